@@ -1,0 +1,49 @@
+using Engine.Graphics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One frame, in order: read input, advance scene loads, start and update components, resume routines,
+/// late updates, destroy what was destroyed, draw, then tell listeners (audio, trace) the frame ended.
+/// </summary>
+public static class EngineLoop
+{
+    public static IInputSource? InputSource { get; set; }
+
+    public static IRenderer? Renderer { get; set; }
+
+    /// <summary>Raised after each frame has drawn: audio output and trace writers listen here.</summary>
+    public static event Action? FrameEnded;
+
+    public static void Step(float unscaledDelta)
+    {
+        Input.BeginFrame(InputSource);
+        Time.Advance(unscaledDelta);
+        SceneManager.Tick();
+        BehaviourRunner.RunStarts();
+        BehaviourRunner.RunUpdates();
+        CoroutineRunner.ResumeAll();
+        BehaviourRunner.RunLateUpdates();
+        Destroyer.Flush();
+        BehaviourRunner.Compact();
+        if (Renderer is not null)
+            DrawLayers.DrawAll(Renderer);
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Forgets every object, scene, routine and setting: a fresh engine, for tests and restarts.</summary>
+    public static void Reset()
+    {
+        InputSource = null;
+        Renderer = null;
+        FrameEnded = null;
+        Input.Reset();
+        Time.Reset();
+        Screen.Reset();
+        SceneManager.Reset();
+        BehaviourRunner.Reset();
+        CoroutineRunner.Reset();
+        Destroyer.Reset();
+        DrawLayers.Reset();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>Input that tests and replays queue frame by frame: pointer moves, presses, releases and keys.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly Queue<Action<InputFrame>> nextFrame = new();
+    private Vector2 pointer;
+    private bool held;
+    private readonly HashSet<Key> keysHeld = [];
+
+    public void MovePointer(Vector2 position) => nextFrame.Enqueue(f => pointer = position);
+
+    public void PressPointer(Vector2 position) => nextFrame.Enqueue(f =>
+    {
+        pointer = position;
+        held = true;
+        f.PointerPressed = true;
+    });
+
+    public void ReleasePointer(Vector2 position) => nextFrame.Enqueue(f =>
+    {
+        pointer = position;
+        held = false;
+        f.PointerReleased = true;
+    });
+
+    public void PressKey(Key key) => nextFrame.Enqueue(f =>
+    {
+        keysHeld.Add(key);
+        f.KeysPressed.Add(key);
+    });
+
+    public void ReleaseKey(Key key) => nextFrame.Enqueue(f => keysHeld.Remove(key));
+
+    public InputFrame Poll()
+    {
+        var frame = new InputFrame();
+        while (nextFrame.TryDequeue(out var apply))
+            apply(frame);
+        frame.PointerPosition = pointer;
+        frame.PointerHeld = held || frame.PointerPressed && !frame.PointerReleased;
+        foreach (var key in keysHeld)
+            frame.KeysHeld.Add(key);
+        return frame;
+    }
+}
