@@ -23,6 +23,7 @@ public static class EngineLoop
         BehaviourRunner.RunStarts();
         BehaviourRunner.RunUpdates();
         CoroutineRunner.ResumeAll();
+        Tweening.TweenRunner.Advance();
         BehaviourRunner.RunLateUpdates();
         Destroyer.Flush();
         BehaviourRunner.Compact();
@@ -43,6 +44,7 @@ public static class EngineLoop
         SceneManager.Reset();
         BehaviourRunner.Reset();
         CoroutineRunner.Reset();
+        Tweening.TweenRunner.Reset();
         Destroyer.Reset();
         DrawLayers.Reset();
     }
