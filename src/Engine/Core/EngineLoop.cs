@@ -47,5 +47,9 @@ public static class EngineLoop
         Tweening.TweenRunner.Reset();
         Destroyer.Reset();
         DrawLayers.Reset();
+        Application.Reset();
+        Storage.PlayerPrefs.Reset();
+        Storage.DataFolder.Reset();
+        Storage.DeviceIdentity.Reset();
     }
 }

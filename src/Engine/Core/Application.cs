@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>Facts about the running program and its machine, and the few requests it makes of the operating system.</summary>
+public static class Application
+{
+    private static string? version;
+    private static string? productName;
+
+    /// <summary>The program's version: the entry assembly's informational version unless the host sets one.</summary>
+    public static string Version
+    {
+        get => version ??= EntryVersion();
+        set => version = value;
+    }
+
+    /// <summary>The product's display name, set by the host; it also names the data folder.</summary>
+    public static string ProductName
+    {
+        get => productName ??= EntryProductName();
+        set => productName = value;
+    }
+
+    /// <summary>Detected from the operating system; a host or test may pose as another platform.</summary>
+    public static RuntimePlatform Platform { get; set; } = DetectPlatform();
+
+    /// <summary>True on the development host; a release host clears it.</summary>
+    public static bool IsEditor { get; set; } = true;
+
+    /// <summary>Replaces the network-interface check (tests, hosts that know better).</summary>
+    public static Func<NetworkReachability>? ReachabilityProvider { get; set; }
+
+    public static NetworkReachability InternetReachability => (ReachabilityProvider ?? CheckInterfaces)();
+
+    /// <summary>Starts the process that opens an address; tests replace it so nothing is launched.</summary>
+    public static Action<ProcessStartInfo> ProcessLauncher { get; set; } = LaunchProcess;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Opens an absolute http or https address in the user's browser. The address goes to the opener as one
+    /// argument, never through a shell, so it cannot smuggle in options or commands.
+    /// </summary>
+    public static void OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning("OpenURL refused an address that is not http or https: " + url);
+            return;
+        }
+        var start = new ProcessStartInfo(UrlOpener()) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            ProcessLauncher(start);
+        }
+        catch (Exception e)
+        {
+            Log.Error("OpenURL failed for " + uri.AbsoluteUri + ": " + e.Message);
+        }
+    }
+
+    internal static void Reset()
+    {
+        version = null;
+        productName = null;
+        Platform = DetectPlatform();
+        IsEditor = true;
+        ReachabilityProvider = null;
+        ProcessLauncher = LaunchProcess;
+        QuitRequested = false;
+    }
+
+    private static string UrlOpener() => Platform switch
+    {
+        RuntimePlatform.WindowsPlayer => "explorer",
+        RuntimePlatform.OSXPlayer => "open",
+        _ => "xdg-open",
+    };
+
+    private static void LaunchProcess(ProcessStartInfo start) => Process.Start(start)?.Dispose();
+
+    private static NetworkReachability CheckInterfaces()
+    {
+        try
+        {
+            var up = NetworkInterface.GetAllNetworkInterfaces()
+                .Where(n => n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback)
+                .ToList();
+            if (up.Any(n => n.NetworkInterfaceType is not (NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2)))
+                return NetworkReachability.ReachableViaLocalAreaNetwork;
+            return up.Count > 0 ? NetworkReachability.ReachableViaCarrierDataNetwork : NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.NotReachable;
+        }
+    }
+
+    private static RuntimePlatform DetectPlatform()
+    {
+        if (OperatingSystem.IsWindows())
+            return RuntimePlatform.WindowsPlayer;
+        if (OperatingSystem.IsMacOS())
+            return RuntimePlatform.OSXPlayer;
+        if (OperatingSystem.IsAndroid())
+            return RuntimePlatform.Android;
+        if (OperatingSystem.IsIOS())
+            return RuntimePlatform.IPhonePlayer;
+        return RuntimePlatform.LinuxPlayer;
+    }
+
+    private static string EntryVersion()
+    {
+        var entry = Assembly.GetEntryAssembly();
+        var informational = entry?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(informational))
+            return entry?.GetName().Version?.ToString() ?? "1.0";
+        // The build appends "+<commit>" as metadata; the version proper is what comes before it.
+        var plus = informational.IndexOf('+');
+        return plus > 0 ? informational[..plus] : informational;
+    }
+
+    private static string EntryProductName()
+    {
+        var entry = Assembly.GetEntryAssembly();
+        return entry?.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? entry?.GetName().Name ?? "Application";
+    }
+}
