@@ -1,0 +1,10 @@
+namespace Platform.Analytics;
+
+internal enum PendingWriteKind
+{
+    Event,
+    UserProperty,
+    AdRevenue,
+    Purchase,
+    InstallationId,
+}

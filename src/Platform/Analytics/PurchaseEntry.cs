@@ -1,0 +1,3 @@
+namespace Platform.Analytics;
+
+internal sealed record PurchaseEntry(double Revenue, string Currency, string ProductId, string TransactionId);
