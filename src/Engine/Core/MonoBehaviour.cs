@@ -13,6 +13,10 @@ public abstract class MonoBehaviour : Behaviour
     internal bool EnableInvoked;
     internal readonly List<Coroutine> Routines = [];
 
+    // Made once: a method group turned into a delegate on every call would allocate twice per component per frame.
+    private Action? update;
+    private Action? lateUpdate;
+
     protected virtual void Awake()
     {
     }
@@ -168,9 +172,9 @@ public abstract class MonoBehaviour : Behaviour
         Lifecycle.Guard(this, Start);
     }
 
-    internal void RunUpdate() => Lifecycle.Guard(this, Update);
+    internal void RunUpdate() => Lifecycle.Guard(this, update ??= Update);
 
-    internal void RunLateUpdate() => Lifecycle.Guard(this, LateUpdate);
+    internal void RunLateUpdate() => Lifecycle.Guard(this, lateUpdate ??= LateUpdate);
 
     internal override void Detach()
     {
