@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Storage;
 
 namespace Platform.Backend;
 
@@ -28,5 +29,9 @@ internal sealed class ActiveConfigStore(string dataFolder)
         }
     }
 
-    public void Save(IReadOnlyDictionary<string, string> values) => AtomicFile.Write(path, ConfigDocument.Serialize(values));
+    public void Save(IReadOnlyDictionary<string, string> values)
+    {
+        Directory.CreateDirectory(dataFolder);
+        AtomicFile.WriteAllBytes(path, ConfigDocument.Serialize(values));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Engine.Core;
+using Engine.Storage;
 
 namespace Platform.Backend;
 
@@ -7,13 +8,14 @@ namespace Platform.Backend;
 /// Messaging for the desktop: a registration token made once and kept in the data folder. No push server
 /// reaches a desktop, so messages arrive only through <see cref="DeliverMessage"/>.
 /// </summary>
-public sealed class DesktopMessagingService(string dataFolder) : IMessagingService
+/// <param name="dataFolder">Where the token is kept; the app's <see cref="DataFolder"/> when null.</param>
+public sealed class DesktopMessagingService(string? dataFolder = null) : IMessagingService
 {
     public const string TokenFileName = "messaging_token";
 
     private const int TokenBytes = 32;
 
-    private readonly string tokenPath = Path.Combine(dataFolder, TokenFileName);
+    private readonly string folder = dataFolder ?? DataFolder.Path;
     private readonly Lock gate = new();
     private string? token;
 
@@ -34,6 +36,8 @@ public sealed class DesktopMessagingService(string dataFolder) : IMessagingServi
     /// <summary>Hands a message to the subscribers, as a push from the server would.</summary>
     public void DeliverMessage(RemoteMessage message) => MessageReceived?.Invoke(message);
 
+    private string TokenPath => Path.Combine(folder, TokenFileName);
+
     private string Token()
     {
         lock (gate)
@@ -46,12 +50,12 @@ public sealed class DesktopMessagingService(string dataFolder) : IMessagingServi
     {
         try
         {
-            var stored = File.Exists(tokenPath) ? File.ReadAllText(tokenPath).Trim() : null;
+            var stored = File.Exists(TokenPath) ? File.ReadAllText(TokenPath).Trim() : null;
             return stored is not null && IsToken(stored) ? stored : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Messaging token {tokenPath} is unreadable, a new one is made: {e.Message}");
+            Log.Warning($"Messaging token {TokenPath} is unreadable, a new one is made: {e.Message}");
             return null;
         }
     }
@@ -61,11 +65,12 @@ public sealed class DesktopMessagingService(string dataFolder) : IMessagingServi
         var created = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TokenBytes));
         try
         {
-            AtomicFile.Write(tokenPath, System.Text.Encoding.ASCII.GetBytes(created));
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllBytes(TokenPath, System.Text.Encoding.ASCII.GetBytes(created));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Messaging token could not be kept in {tokenPath}, it lasts for this run only: {e.Message}");
+            Log.Warning($"Messaging token could not be kept in {TokenPath}, it lasts for this run only: {e.Message}");
         }
         return created;
     }

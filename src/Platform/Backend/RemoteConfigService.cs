@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Storage;
 
 namespace Platform.Backend;
 
@@ -19,11 +20,12 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
     private IReadOnlyDictionary<string, string>? fetched;
     private Task? inFlight;
 
-    public RemoteConfigService(BackendSettings settings, string dataFolder)
+    /// <param name="dataFolder">Where activated values are kept; the app's <see cref="DataFolder"/> when null.</param>
+    public RemoteConfigService(BackendSettings settings, string? dataFolder = null)
     {
         source = string.IsNullOrWhiteSpace(settings.ConfigSource) ? null : settings.ConfigSource.Trim();
         reader = new ConfigSourceReader(settings.FetchTimeout);
-        store = new ActiveConfigStore(dataFolder);
+        store = new ActiveConfigStore(dataFolder ?? DataFolder.Path);
         active = store.Load();
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Core;
+using Engine.Storage;
 using Platform.Backend;
 
 namespace Game.Tests.Backend;
@@ -16,7 +17,11 @@ public sealed class RemoteConfigServiceTests : EngineTestBase
     private readonly List<RemoteConfigService> services = [];
     private DateTime now = Now;
 
-    public RemoteConfigServiceTests() => Clock.NowProvider = () => now;
+    public RemoteConfigServiceTests()
+    {
+        Clock.NowProvider = () => now;
+        DataFolder.Override = folder;
+    }
 
     public override void Dispose()
     {
@@ -199,7 +204,7 @@ public sealed class RemoteConfigServiceTests : EngineTestBase
 
     private RemoteConfigService Service(string? source)
     {
-        var service = new RemoteConfigService(new BackendSettings { ConfigSource = source, FetchTimeout = ShortTimeout }, folder);
+        var service = new RemoteConfigService(new BackendSettings { ConfigSource = source, FetchTimeout = ShortTimeout });
         services.Add(service);
         return service;
     }
