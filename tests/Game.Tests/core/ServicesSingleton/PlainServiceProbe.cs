@@ -1,0 +1,7 @@
+using QuorelSDK.Runtime.Singleton;
+
+namespace Game.Tests.core.ServicesSingleton;
+
+public sealed class PlainServiceProbe : Singleton<PlainServiceProbe>
+{
+}
