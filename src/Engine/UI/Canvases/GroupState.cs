@@ -1,0 +1,37 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>The combined effect of the canvas groups on a path down the hierarchy.</summary>
+internal readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksRaycasts)
+{
+    public static GroupState None => new(1f, true, true);
+
+    public GroupState With(CanvasGroup group) => group.IgnoreParentGroups
+        ? new GroupState(group.Alpha, group.Interactable, group.BlocksRaycasts)
+        : new GroupState(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts);
+
+    /// <summary>Applies the enabled groups on one object.</summary>
+    public GroupState WithGroupsOn(GameObject gameObject)
+    {
+        var state = this;
+        foreach (var component in gameObject.Components)
+        {
+            if (component is CanvasGroup { Enabled: true } group)
+                state = state.With(group);
+        }
+        return state;
+    }
+
+    /// <summary>The state that the groups on the object and all its ancestors give it.</summary>
+    public static GroupState At(Transform transform)
+    {
+        var path = new List<GameObject>();
+        for (var t = transform; t is not null; t = t.Parent)
+            path.Add(t.GameObject);
+        var state = None;
+        for (var i = path.Count - 1; i >= 0; i--)
+            state = state.WithGroupsOn(path[i]);
+        return state;
+    }
+}

@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.Graphics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Draws one canvas layer depth first: an object's graphics, then its children in sibling order.
+/// Masks clip their subtree; a graphic that is not maskable lifts every clip while it draws.
+/// </summary>
+internal static class CanvasDrawer
+{
+    private static readonly List<RectF> clips = [];
+
+    public static void Draw(Canvas layer, UIDrawContext context)
+    {
+        clips.Clear();
+        var parent = layer.Transform.Parent;
+        var inherited = parent is null ? GroupState.None : GroupState.At(parent);
+        DrawNode(layer.Transform, layer, inherited.Alpha, context);
+        while (clips.Count > 0)
+            PopClip(context.Renderer);
+    }
+
+    private static void DrawNode(Transform node, Canvas layer, float alpha, UIDrawContext context)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy)
+            return;
+        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { Enabled: true, IsLayer: true })
+            return;
+
+        var components = gameObject.Components;
+        Mask? mask = null;
+        var clipsChildren = false;
+        foreach (var component in components)
+        {
+            switch (component)
+            {
+                case CanvasGroup { Enabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case Mask { Enabled: true } m:
+                    mask = m;
+                    clipsChildren = true;
+                    break;
+                case RectMask2D { Enabled: true }:
+                    clipsChildren = true;
+                    break;
+            }
+        }
+        if (alpha <= 0f)
+            return;
+
+        context.Alpha = alpha;
+        // By index: a graphic drawn for the first time may give its object a rectangle, replacing the transform entry.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic && (mask is null || mask.ShowMaskGraphic))
+                DrawGraphic(graphic, context);
+        }
+
+        if (clipsChildren && node is RectTransform rect)
+        {
+            var area = rect.GetScreenRect();
+            clips.Add(area);
+            context.Renderer.PushClip(area);
+        }
+        foreach (var child in node.Children)
+            DrawNode(child, layer, alpha, context);
+        if (clipsChildren && node is RectTransform)
+            PopClip(context.Renderer);
+    }
+
+    private static void DrawGraphic(Graphic graphic, UIDrawContext context)
+    {
+        if (graphic.Maskable || clips.Count == 0)
+        {
+            graphic.Draw(context);
+            return;
+        }
+        for (var i = 0; i < clips.Count; i++)
+            context.Renderer.PopClip();
+        graphic.Draw(context);
+        foreach (var clip in clips)
+            context.Renderer.PushClip(clip);
+    }
+
+    private static void PopClip(IRenderer renderer)
+    {
+        clips.RemoveAt(clips.Count - 1);
+        renderer.PopClip();
+    }
+}

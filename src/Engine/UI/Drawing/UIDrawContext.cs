@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// What a graphic needs while it draws: the renderer, the canvas-group alpha above it and its own
+/// local-to-screen mapping. Local points are in the graphic's rectangle space (y up).
+/// </summary>
+public sealed class UIDrawContext
+{
+    private Matrix4x4 toWorld;
+    private Vector2[] screenPoints = new Vector2[64];
+
+    internal UIDrawContext(IRenderer renderer) => Renderer = renderer;
+
+    public IRenderer Renderer { get; }
+
+    /// <summary>The product of the alphas of the canvas groups above the graphic being drawn.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>Pixels per local unit along each axis of the graphic being drawn.</summary>
+    public Vector2 Scale { get; private set; }
+
+    /// <summary>The graphic is neither rotated nor mirrored on screen, so rectangles stay rectangles.</summary>
+    public bool IsAxisAligned { get; private set; }
+
+    internal void Begin(Engine.Core.Transform transform)
+    {
+        toWorld = transform.LocalToWorld;
+        var xAxis = new Vector2(toWorld.M11, toWorld.M12);
+        var yAxis = new Vector2(toWorld.M21, toWorld.M22);
+        Scale = new Vector2(xAxis.Length(), yAxis.Length());
+        const float tolerance = 1e-4f;
+        IsAxisAligned = MathF.Abs(toWorld.M12) < tolerance && MathF.Abs(toWorld.M21) < tolerance && toWorld.M11 > 0f && toWorld.M22 > 0f;
+    }
+
+    public Vector2 ToScreen(Vector2 local) => CanvasSpace.ToScreen(Vector3.Transform(new Vector3(local, 0f), toWorld));
+
+    /// <summary>The screen bounds (pixels, y down) of a local rectangle.</summary>
+    public RectF ToScreen(RectF local)
+    {
+        var a = ToScreen(new Vector2(local.X, local.Y));
+        var b = ToScreen(new Vector2(local.X, local.YMax));
+        var c = ToScreen(new Vector2(local.XMax, local.YMax));
+        var d = ToScreen(new Vector2(local.XMax, local.Y));
+        return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>Draws a triangle list given in local space; with a texture, <paramref name="uvs"/> are its coordinates in [0, 1].</summary>
+    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> localPositions, ReadOnlySpan<Vector2> uvs, Color color)
+    {
+        var count = localPositions.Length / 3 * 3;
+        if (count == 0 || color.A <= 0f)
+            return;
+        if (screenPoints.Length < count)
+            screenPoints = new Vector2[Math.Max(count, screenPoints.Length * 2)];
+        for (var i = 0; i < count; i++)
+            screenPoints[i] = ToScreen(localPositions[i]);
+        var points = screenPoints.AsSpan(0, count);
+        if (texture is not null)
+        {
+            Renderer.DrawTexturedTriangles(texture, points, uvs[..count], color);
+            return;
+        }
+        for (var i = 0; i < count; i += 3)
+            Renderer.FillTriangle(points[i], points[i + 1], points[i + 2], color);
+    }
+}
