@@ -1,1 +1,3 @@
-Console.WriteLine("Jingloo Beat");
+using Desktop.Hosting;
+
+return ProgramRun.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,25 @@
+namespace Desktop.CommandLine;
+
+/// <summary>What the command line asked for; defaults are a normal windowed game.</summary>
+public sealed class CommandLineOptions
+{
+    public bool Headless { get; set; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public string? TracePath { get; set; }
+
+    public string? ReplayPath { get; set; }
+
+    /// <summary>Window size, and the screen size of the headless run, so replays land on the same pixels.</summary>
+    public WindowSize Window { get; set; } = WindowSize.Default;
+
+    public bool Verbose { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

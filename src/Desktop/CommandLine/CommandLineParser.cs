@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text;
+
+namespace Desktop.CommandLine;
+
+/// <summary>
+/// Reads the program's arguments. Every flag is a row of <see cref="Flags"/>; a new flag is a new row.
+/// Values follow their flag ("--frames 60") or are joined to it ("--frames=60").
+/// </summary>
+public static class CommandLineParser
+{
+    public static IReadOnlyList<CommandLineFlag> Flags { get; } =
+    [
+        new("--headless", null, "run without a window or audio device, 1/60 s per frame as fast as possible (needs --frames)",
+            (o, _) => o.Headless = true),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = ParsePositive("--frames", v)),
+        new("--screenshot", "FILE", "save the last frame as a PNG (window only)", (o, v) => o.ScreenshotPath = v),
+        new("--data-dir", "DIR", "keep saved data in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
+        new("--trace", "FILE", "write scene, event and log lines to FILE as JSON lines", (o, v) => o.TracePath = v),
+        new("--replay", "FILE", "feed the pointer and key events of FILE as input", (o, v) => o.ReplayPath = v),
+        new("--window", "WxH", "window size in pixels (default 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
+        new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+    ];
+
+    /// <exception cref="CommandLineException">An unknown flag, a missing or bad value, or flags that do not go together.</exception>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, joinedValue) = Split(args[i]);
+            var flag = Flags.FirstOrDefault(f => f.Name == name)
+                ?? throw new CommandLineException($"unknown option '{args[i]}' (see --help)");
+            if (!flag.TakesValue)
+            {
+                if (joinedValue is not null)
+                    throw new CommandLineException($"{flag.Name} takes no value");
+                flag.Apply(options, string.Empty);
+                continue;
+            }
+            var value = joinedValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+            if (string.IsNullOrEmpty(value))
+                throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
+            flag.Apply(options, value);
+        }
+        if (!options.ShowHelp)
+            CheckCombination(options);
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var text = new StringBuilder("Usage: JinglooBeat [options]\n\nOptions:\n");
+        var width = Flags.Max(f => f.Usage.Length) + 2;
+        foreach (var flag in Flags)
+            text.Append("  ").Append(flag.Usage.PadRight(width)).Append(flag.Help).Append('\n');
+        return text.ToString();
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static void CheckCombination(CommandLineOptions options)
+    {
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new CommandLineException("--screenshot needs the window and cannot be used with --headless");
+        if (options.Headless && options.Frames is null)
+            throw new CommandLineException("--headless needs --frames N (a headless run has no window to close)");
+    }
+
+    private static int ParsePositive(string flag, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
+            throw new CommandLineException($"{flag} needs a positive whole number, not '{value}'");
+        return number;
+    }
+
+    private static WindowSize ParseWindowSize(string value) =>
+        WindowSize.TryParse(value, out var size)
+            ? size
+            : throw new CommandLineException($"--window needs a size like 1280x720, not '{value}'");
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine.Graphics;
+using Raylib_cs;
+using Color = Engine.Graphics.Color;
+using EngineFont = Engine.Graphics.Font;
+using EngineTexture = Engine.Graphics.Texture2D;
+
+namespace Desktop.Graphics;
+
+/// <summary>Draws the engine's frame with the window library. Must be used between BeginDrawing and EndDrawing.</summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    // GL_TRIANGLES, for rlgl's immediate mode.
+    private const int TrianglesMode = 0x0004;
+    private const int TrianglesPerBatch = 1000;
+    private readonly TextureCache textures = new();
+    private readonly FontCache fonts;
+    private readonly Stack<RectF> clips = new();
+
+    public RaylibRenderer(FontLocator fontLocator)
+    {
+        fonts = new FontCache(fontLocator);
+        // Lines of text then sit exactly one text size apart, as MeasureText reports.
+        Raylib.SetTextLineSpacing(0);
+    }
+
+    public void Clear(Color color)
+    {
+        while (clips.Count > 0)
+            PopClip();
+        Raylib.ClearBackground(color.ToRaylib());
+    }
+
+    public void FillRect(RectF rect, Color color) => Raylib.DrawRectangleRec(ToRectangle(rect), color.ToRaylib());
+
+    public void FillRoundedRect(RectF rect, float radius, Color color)
+    {
+        var roundness = Roundness(rect, radius);
+        if (roundness <= 0f)
+            FillRect(rect, color);
+        else
+            Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 0, color.ToRaylib());
+    }
+
+    /// <summary>The stroke lies inside the rectangle, so an outlined element keeps its bounds.</summary>
+    public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color color)
+    {
+        if (thickness <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+            return;
+        thickness = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
+        // The library draws its outline outside the rectangle it is given: hand it the inner edge.
+        var inner = new RectF(rect.X + thickness, rect.Y + thickness, rect.Width - 2 * thickness, rect.Height - 2 * thickness);
+        var roundness = Roundness(inner, radius - thickness);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(inner), roundness, 0, thickness, color.ToRaylib());
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (radius <= 0f)
+            return;
+        Raylib.DrawCircleSector(center, radius, 0f, 360f, CircleSegments(radius), color.ToRaylib());
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        if (IsClockwiseOnScreen(a, b, c))
+            (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color.ToRaylib());
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, color.ToRaylib());
+
+    public void DrawTexture(EngineTexture texture, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        // The library places the origin point at the destination's position; ours is an offset from its corner.
+        var placed = destination with { X = destination.X + origin.X, Y = destination.Y + origin.Y };
+        Raylib.DrawTexturePro(textures.Get(texture), ToRectangle(source), ToRectangle(placed), origin, rotationDegrees, tint.ToRaylib());
+    }
+
+    /// <summary>Positions and texture coordinates form a triangle list: every three vertices are one triangle.</summary>
+    public void DrawTexturedTriangles(EngineTexture texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        var count = Math.Min(positions.Length, uvs.Length) / 3 * 3;
+        if (count == 0)
+            return;
+        var id = textures.Get(texture).Id;
+        var color = tint.ToRaylib();
+        for (var start = 0; start < count; start += TrianglesPerBatch * 3)
+        {
+            var end = Math.Min(count, start + TrianglesPerBatch * 3);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(TrianglesMode);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = start; i < end; i += 3)
+            {
+                var (second, third) = IsClockwiseOnScreen(positions[i], positions[i + 1], positions[i + 2]) ? (i + 2, i + 1) : (i + 1, i + 2);
+                Vertex(positions[i], uvs[i]);
+                Vertex(positions[second], uvs[second]);
+                Vertex(positions[third], uvs[third]);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    public void DrawText(EngineFont font, string text, Vector2 position, float size, Color color)
+    {
+        if (text.Length == 0 || size <= 0f)
+            return;
+        var loaded = fonts.Get(font);
+        Raylib.DrawTextEx(loaded.Font, text, position, size, loaded.SpacingPerSize * size, color.ToRaylib());
+    }
+
+    public Vector2 MeasureText(EngineFont font, string text, float size)
+    {
+        if (text.Length == 0 || size <= 0f)
+            return new Vector2(0f, MathF.Max(0f, size));
+        var loaded = fonts.Get(font);
+        return Raylib.MeasureTextEx(loaded.Font, text, size, loaded.SpacingPerSize * size);
+    }
+
+    public void PushClip(RectF rect)
+    {
+        var clip = clips.Count == 0 ? rect : clips.Peek().Intersect(rect);
+        clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+            return;
+        clips.Pop();
+        if (clips.Count > 0)
+            Scissor(clips.Peek());
+        else
+            Raylib.EndScissorMode();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+
+    private static void Scissor(RectF clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
+    }
+
+    private static void Vertex(Vector2 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, position.Y);
+    }
+
+    /// <summary>The library wants triangles counter-clockwise as seen on a y-down screen; clockwise ones are culled.</summary>
+    private static bool IsClockwiseOnScreen(Vector2 a, Vector2 b, Vector2 c) =>
+        (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f;
+
+    /// <summary>The library's roundness is the corner radius relative to half the shorter side.</summary>
+    private static float Roundness(RectF rect, float radius)
+    {
+        var half = MathF.Min(rect.Width, rect.Height) / 2f;
+        return radius < 1f || half <= 0f ? 0f : MathF.Min(1f, radius / half);
+    }
+
+    private static int CircleSegments(float radius) => Math.Clamp((int)(MathF.Sqrt(radius) * 8f), 24, 180);
+
+    private static Rectangle ToRectangle(RectF rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+}

@@ -1,0 +1,74 @@
+using Desktop.CommandLine;
+using Desktop.Replay;
+using Desktop.Setup;
+using Desktop.Trace;
+using Engine.Core;
+using Engine.Storage;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The program from arguments to exit code: 0 for a normal end, 1 when the game failed,
+/// 2 when the command line, the replay file or the trace file cannot be used.
+/// </summary>
+public static class ProgramRun
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int UsageError = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        CommandLineOptions options;
+        IReadOnlyList<ReplayEvent>? replay;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                output.Write(CommandLineParser.Usage());
+                return Success;
+            }
+            replay = options.ReplayPath is null ? null : ReplayReader.ReadFile(options.ReplayPath);
+        }
+        catch (Exception e) when (e is CommandLineException or ReplayFormatException)
+        {
+            errors.WriteLine($"JinglooBeat: {e.Message}");
+            return UsageError;
+        }
+        GameSetup.NameProduct();
+        DataFolder.Override = options.DataDirectory;
+        TraceWriter? trace;
+        try
+        {
+            trace = options.TracePath is null ? null : TraceWriter.Create(options.TracePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"JinglooBeat: trace '{options.TracePath}' cannot be written: {e.Message}");
+            return UsageError;
+        }
+        using (trace)
+            return Play(options, replay, trace, errors);
+    }
+
+    private static int Play(CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, TextWriter errors)
+    {
+        using var console = new ConsoleLog(errors, options.Verbose);
+        using var recorder = trace is null ? null : new TraceRecorder(trace);
+        var input = replay is null ? null : new ReplayInput(replay);
+        try
+        {
+            Log.Info($"{Application.ProductName} {Application.Version}, data in {DataFolder.Path}");
+            return options.Headless
+                ? HeadlessRun.Run(options, input, GameSetup.Start)
+                : WindowHost.Run(options, input, GameSetup.Start);
+        }
+        catch (Exception e)
+        {
+            // Logged rather than thrown on, so the trace and the console get it before the program ends.
+            Log.Exception(e);
+            return Failure;
+        }
+    }
+}

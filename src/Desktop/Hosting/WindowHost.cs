@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Desktop.CommandLine;
+using Desktop.Graphics;
+using Desktop.InputDevices;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Desktop.Hosting;
+
+/// <summary>The game in a window: poll, step the engine, draw, until the window closes or the frames are done.</summary>
+internal static class WindowHost
+{
+    public const string Title = "Jingloo Beat";
+
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame)
+    {
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?)");
+            return 1;
+        }
+        try
+        {
+            // Escape is the game's back key, never a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            return Loop(options, replay, startGame);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame)
+    {
+        using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
+        EngineLoop.Renderer = renderer;
+        EngineLoop.InputSource = replay ?? new RaylibInput();
+        var clock = Stopwatch.StartNew();
+        Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
+        Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        startGame();
+        var frameRate = int.MinValue;
+        var frames = 0;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose();
+            // A closed window still gets one more frame when a screenshot of the last frame is wanted.
+            if (closing && options.ScreenshotPath is null)
+                break;
+            if (Time.TargetFrameRate != frameRate)
+            {
+                frameRate = Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, frameRate));
+            }
+            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.BeginDrawing();
+            EngineLoop.Step(Raylib.GetFrameTime());
+            var last = closing || frames + 1 == options.Frames || Application.QuitRequested;
+            if (last && options.ScreenshotPath is not null)
+                ScreenCapture.SavePng(options.ScreenshotPath);
+            Raylib.EndDrawing();
+            frames++;
+            if (last)
+                break;
+        }
+        Log.Info($"Stopped after {frames} frames");
+        return 0;
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Core;
+using Raylib_cs;
+
+namespace Desktop.InputDevices;
+
+/// <summary>The window's mouse as the pointer (left button) and its keyboard.</summary>
+public sealed class RaylibInput : IInputSource
+{
+    public InputFrame Poll()
+    {
+        var frame = new InputFrame
+        {
+            PointerPosition = Raylib.GetMousePosition(),
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            WheelDelta = Raylib.GetMouseWheelMove(),
+        };
+        foreach (var (key, device) in KeyMap.Pairs)
+        {
+            if (Raylib.IsKeyPressed(device))
+                frame.KeysPressed.Add(key);
+            if (Raylib.IsKeyDown(device))
+                frame.KeysHeld.Add(key);
+        }
+        return frame;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine.Core;
+
+namespace Desktop.Replay;
+
+/// <summary>
+/// Reads a replay: JSON lines such as <c>{"t": 1.25, "type": "down", "x": 640, "y": 360}</c>.
+/// Types are move, down and up (with x and y in window pixels) and key (with a key name such as "Escape").
+/// Blank lines are skipped; other fields are ignored; events are ordered by time, ties keeping file order.
+/// </summary>
+public static class ReplayReader
+{
+    /// <exception cref="ReplayFormatException">The file is missing or a line is not a valid event.</exception>
+    public static IReadOnlyList<ReplayEvent> ReadFile(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayFormatException($"replay '{path}' cannot be read: {e.Message}");
+        }
+        return Parse(lines, path);
+    }
+
+    public static IReadOnlyList<ReplayEvent> Parse(IReadOnlyList<string> lines, string source)
+    {
+        var events = new List<ReplayEvent>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (string.IsNullOrWhiteSpace(lines[i]))
+                continue;
+            try
+            {
+                events.Add(ParseLine(lines[i]));
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+            {
+                throw new ReplayFormatException($"replay '{source}' line {i + 1}: {e.Message}");
+            }
+        }
+        return events.OrderBy(e => e.Time).ToArray();
+    }
+
+    private static ReplayEvent ParseLine(string line)
+    {
+        using var document = JsonDocument.Parse(line);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new FormatException("expected a JSON object");
+        var time = Number(root, "t");
+        if (time < 0)
+            throw new FormatException($"time {time} is negative");
+        var typeName = Text(root, "type");
+        return typeName switch
+        {
+            "move" => new ReplayEvent(time, ReplayEventType.Move, Position(root)),
+            "down" => new ReplayEvent(time, ReplayEventType.Down, Position(root)),
+            "up" => new ReplayEvent(time, ReplayEventType.Up, Position(root)),
+            "key" => new ReplayEvent(time, ReplayEventType.Key, Key: KeyNamed(Text(root, "key"))),
+            _ => throw new FormatException($"unknown type '{typeName}' (expected move, down, up or key)"),
+        };
+    }
+
+    private static Vector2 Position(JsonElement root) => new((float)Number(root, "x"), (float)Number(root, "y"));
+
+    private static double Number(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.Number)
+            throw new FormatException($"\"{name}\" must be a number");
+        return value.GetDouble();
+    }
+
+    private static string Text(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.String)
+            throw new FormatException($"\"{name}\" must be a string");
+        return value.GetString()!;
+    }
+
+    private static Key KeyNamed(string name)
+    {
+        // Names only: Enum.TryParse would also take "7" as a key number.
+        var key = Enum.GetValues<Key>().FirstOrDefault(k => k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase));
+        return key != Key.None ? key : throw new FormatException($"unknown key '{name}'");
+    }
+}

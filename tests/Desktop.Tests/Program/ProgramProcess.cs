@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>Runs the built program as its own process, each run with a fresh data folder, and kills it if it hangs.</summary>
+public sealed class ProgramProcess : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public ProgramProcess() => Directory.CreateDirectory(Folder);
+
+    /// <summary>A temporary folder for the run's files; the data folder is inside it.</summary>
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));
+
+    public string DataFolder => Path.Combine(Folder, "data");
+
+    public string PathOf(string name) => Path.Combine(Folder, name);
+
+    public ProgramResult Run(params string[] args)
+    {
+        using var process = Start(args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"JinglooBeat {string.Join(' ', args)} did not end within {Timeout.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new ProgramResult(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and leaves it running; the caller waits for it or kills it.</summary>
+    public Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JinglooBeat.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataFolder);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp cleaner; a test's result does not depend on it.
+        }
+    }
+}

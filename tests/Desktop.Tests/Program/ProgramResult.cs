@@ -1,0 +1,3 @@
+namespace Desktop.Tests.Program;
+
+public sealed record ProgramResult(int ExitCode, string Output, string Errors);

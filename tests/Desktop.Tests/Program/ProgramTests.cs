@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>The built program, run as a user would run it, through its command line.</summary>
+public class ProgramTests : IDisposable
+{
+    private readonly ProgramProcess program = new();
+
+    public void Dispose() => program.Dispose();
+
+    private List<JsonElement> ReadTrace(string path) =>
+        File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+
+    [Fact]
+    public void AnUnknownFlagExitsWithTwoAndOneLineOfExplanation()
+    {
+        var result = program.Run("--fly");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("JinglooBeat: unknown option '--fly' (see --help)", result.Errors.TrimEnd());
+        Assert.Empty(result.Output);
+    }
+
+    [Fact]
+    public void AScreenshotWithoutAWindowIsAClearError()
+    {
+        var result = program.Run("--headless", "--frames", "10", "--screenshot", program.PathOf("shot.png"));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--screenshot needs the window", result.Errors);
+        Assert.False(File.Exists(program.PathOf("shot.png")));
+    }
+
+    [Fact]
+    public void AHeadlessRunTracesTheStartSceneAndEveryFrameItRan()
+    {
+        var trace = program.PathOf("trace.jsonl");
+
+        var result = program.Run("--headless", "--frames", "600", "--trace", trace);
+
+        Assert.Equal(0, result.ExitCode);
+        var lines = ReadTrace(trace);
+        var loaded = Assert.Single(lines, l => l.GetProperty("kind").GetString() == "scene-loaded");
+        Assert.Equal("Start", loaded.GetProperty("scene").GetString());
+        Assert.Equal(0, loaded.GetProperty("frame").GetInt32());
+        var frames = lines.Select(l => l.GetProperty("frame").GetInt32()).ToList();
+        Assert.Equal(frames.Order(), frames);
+        var last = lines[^1];
+        Assert.Equal(600, last.GetProperty("frame").GetInt32());
+        Assert.Equal(10.0, last.GetProperty("unscaled").GetDouble(), 3);
+        Assert.Equal("Stopped after 600 frames", last.GetProperty("text").GetString());
+        Assert.True(Directory.Exists(program.DataFolder));
+    }
+
+    [Fact]
+    public void AReplayIsReadAndAMalformedOneRefused()
+    {
+        var replay = program.PathOf("replay.jsonl");
+        File.WriteAllLines(replay,
+        [
+            """{"t": 0.1, "type": "move", "x": 640, "y": 360}""",
+            """{"t": 0.2, "type": "down", "x": 640, "y": 360}""",
+            """{"t": 0.3, "type": "up", "x": 640, "y": 360}""",
+            """{"t": 0.4, "type": "key", "key": "Escape"}""",
+        ]);
+        var good = program.Run("--headless", "--frames", "60", "--replay", replay);
+
+        File.AppendAllLines(replay, ["""{"t": 0.5, "type": "key", "key": "Meta"}"""]);
+        var bad = program.Run("--headless", "--frames", "60", "--replay", replay);
+
+        Assert.Equal(0, good.ExitCode);
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Equal($"JinglooBeat: replay '{replay}' line 5: unknown key 'Meta'", bad.Errors.TrimEnd());
+    }
+
+    [DisplayFact]
+    public void TheWindowDrawsTheStartScreenIntoTheScreenshot()
+    {
+        var shot = program.PathOf("shots/start.png");
+
+        var result = program.Run("--frames", "120", "--window", "960x540", "--screenshot", shot);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var image = PngImage.Read(shot);
+        Assert.Equal((960, 540), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+        // The title is pale yellow on a dark background, across the middle of the screen.
+        var titlePixels = Enumerable.Range(200, 560).SelectMany(x => Enumerable.Range(180, 100).Select(y => image.Pixel(x, y)))
+            .Count(p => p.R > 230 && p.G > 220 && p.B is > 140 and < 210);
+        Assert.True(titlePixels > 2000, $"{titlePixels} title-coloured pixels");
+    }
+
+    [DisplayFact(Tool = "xdotool")]
+    public void EscapeIsTheGamesBackKeyAndDoesNotCloseTheWindow()
+    {
+        var trace = program.PathOf("trace.jsonl");
+        using var game = program.Start("--frames", "240", "--trace", trace);
+        try
+        {
+            Xdotool("search", "--sync", "--name", "Jingloo Beat", "windowfocus", "--sync", "key", "Escape");
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+            Assert.Equal(0, game.ExitCode);
+            Assert.Equal("Stopped after 240 frames", ReadTrace(trace)[^1].GetProperty("text").GetString());
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+    }
+}
