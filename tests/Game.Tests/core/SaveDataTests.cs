@@ -17,6 +17,7 @@ public sealed class SaveDataTests : SaveDataTestBase
 
         var keys = Enum.GetValues<eData>().Where(k => k != eData.None).ToArray();
         Assert.Equal(39, keys.Length);
+        Assert.Equal(keys.Select(k => k.ToString()), typeof(DataField).GetFields().Select(f => f.Name));
         Assert.Equal(keys.Select(k => FileNameFor(k, DeviceA)).Order(), DatFiles());
         Assert.Empty(log.Lines);
         Assert.Equal(1, Model.LoadedCount);
@@ -175,6 +176,11 @@ public sealed class SaveDataTests : SaveDataTestBase
 
         SaveGameData.LoadAllData();
 
+        Assert.Equal("{\"value\":120}", StoredText(eData.Coin));
+        Assert.Equal("{\"value\":0}", StoredText(eData.Diamond));
+        Assert.Equal("{\"value\":0.35}", StoredText(eData.MusicVolume));
+        Assert.Equal("{\"value\":638500000000000000}", StoredText(eData.DayLogin));
+        Assert.Equal("{\"value\":[7,2]}", StoredText(eData.ListCharacterBeatHorrorUnlockedID));
         Assert.NotSame(before, Model.Data);
         Assert.Equal(JsonUtility.ToJson(before), JsonUtility.ToJson(Model.Data));
         Assert.Equal(2, Model.LoadedCount);
