@@ -48,6 +48,8 @@ public abstract class Tween
 
     internal bool UsesUnscaledTime { get; private set; }
 
+    private bool TargetIsDestroyed => Target is EngineObject { IsDestroyed: true };
+
     public Tween SetEase(Ease value)
     {
         ease = value;
@@ -137,11 +139,16 @@ public abstract class Tween
         End();
     }
 
-    /// <summary>Jumps to the final value and completes the tween.</summary>
+    /// <summary>Jumps to the final value and completes the tween; a tween of a destroyed object is only killed.</summary>
     public void Complete()
     {
         if (!IsActive)
             return;
+        if (TargetIsDestroyed)
+        {
+            End();
+            return;
+        }
         if (!started && !Start())
             return;
         Finish();
@@ -158,7 +165,7 @@ public abstract class Tween
 
     internal void Step(float delta)
     {
-        if (Target is EngineObject { IsDestroyed: true })
+        if (TargetIsDestroyed)
         {
             End();
             return;

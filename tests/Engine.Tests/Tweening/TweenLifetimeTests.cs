@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 
@@ -86,18 +87,21 @@ public sealed class TweenLifetimeTests : EngineTestBase
     }
 
     [Fact]
-    public void A_tween_of_a_destroyed_object_ends_silently()
+    public void Tweens_of_a_destroyed_object_end_silently_even_when_asked_to_complete()
     {
         var driver = new GameObject("icon").AddComponent<TweenDriver>();
-        var completed = false;
-        var tween = driver.Transform.TweenScale(2f, 1f).OnComplete(() => completed = true);
+        var completed = 0;
+        var running = driver.Transform.TweenScale(2f, 1f).OnComplete(() => completed++);
+        var waiting = driver.Transform.TweenMove(Vector3.One, 1f).SetDelay(1f).OnComplete(() => completed++);
         Host.Step(10);
         using var log = new LogCapture();
 
-        EngineObject.Destroy(driver.GameObject);
-        Host.Step(2);
-        Assert.False(tween.IsActive);
-        Assert.False(completed);
+        EngineObject.DestroyImmediate(driver.GameObject);
+        waiting.Complete();
+        Host.Step();
+        Assert.False(running.IsActive);
+        Assert.False(waiting.IsActive);
+        Assert.Equal(0, completed);
         Assert.Equal(0, Tweens.ActiveCount);
         Assert.Empty(log.Lines);
     }
