@@ -5,14 +5,11 @@ using Engine.Graphics;
 namespace Desktop.StartScreen;
 
 /// <summary>
-/// The start screen until the game's own scenes take over: a title over a slow gradient,
-/// rings pulsing on the beat, music notes drifting up, a little equaliser and the frame rate.
-/// Sizes follow the screen height, measured against the game's 1080-pixel reference.
+/// What moves behind the start screen's texts: a slow gradient, rings pulsing on the beat,
+/// music notes drifting up and a little equaliser. Sizes follow the screen height, against the game's 1080-pixel reference.
 /// </summary>
-public sealed class StartScreenView : MonoBehaviour, IDrawLayer
+public sealed class StartBackdrop : MonoBehaviour, IDrawLayer
 {
-    public const string Title = "Jingloo Beat";
-    public const string Tagline = "drag the singers onto the stage and make a song";
     private const float BeatsPerSecond = 2f;
     private const int NoteCount = 18;
     private const int BarCount = 24;
@@ -24,36 +21,28 @@ public sealed class StartScreenView : MonoBehaviour, IDrawLayer
         Color.FromHex("#9BF25C"), Color.FromHex("#B98CFF"), Color.FromHex("#FF8C5A"),
     ];
 
-    private readonly FrameRateCounter frameRate = new();
-    private Texture2D? background;
+    private Texture2D? gradient;
 
+    /// <summary>Under the interface canvases, which draw from <see cref="Engine.UI.Canvas.OverlayDrawOrder"/>.</summary>
     public int DrawOrder => 0;
 
     protected override void Awake() =>
-        background = GradientTexture.Vertical(Color.FromHex("#241452"), Color.FromHex("#07081A"));
+        gradient = GradientTexture.Vertical(Color.FromHex("#241452"), Color.FromHex("#07081A"));
 
     protected override void OnEnable() => DrawLayers.Add(this);
 
     protected override void OnDisable() => DrawLayers.Remove(this);
-
-    protected override void Update() => frameRate.Tick(Time.UnscaledDeltaTime);
 
     public void Draw(IRenderer renderer)
     {
         var size = new Vector2(Screen.Width, Screen.Height);
         var unit = size.Y / 1080f;
         var time = Time.ScaledTime;
-        var beat = Pulse(time);
-        if (background is not null)
-            renderer.DrawTexture(background, new RectF(0, 0, 1, background.Height), new RectF(0, 0, size.X, size.Y), Vector2.Zero, 0f, Color.White);
-        DrawRings(renderer, size, unit, beat);
+        if (gradient is not null)
+            renderer.DrawTexture(gradient, new RectF(0, 0, 1, gradient.Height), new RectF(0, 0, size.X, size.Y), Vector2.Zero, 0f, Color.White);
+        DrawRings(renderer, size, unit, Pulse(time));
         DrawNotes(renderer, size, unit, time);
         DrawEqualiser(renderer, size, unit, time);
-        DrawTitle(renderer, size, unit, beat);
-        var fps = $"{frameRate.FramesPerSecond} FPS";
-        var fpsSize = 26f * unit;
-        var measured = renderer.MeasureText(Font.Default, fps, fpsSize);
-        renderer.DrawText(Font.Default, fps, new Vector2(size.X - measured.X - 24f * unit, 20f * unit), fpsSize, new Color(1f, 1f, 1f, 0.55f));
     }
 
     /// <summary>1 on each beat, easing down to 0 before the next.</summary>
@@ -107,17 +96,5 @@ public sealed class StartScreenView : MonoBehaviour, IDrawLayer
             var color = Color.Lerp(NoteColors[1], NoteColors[0], i / (BarCount - 1f)).WithAlpha(0.8f);
             renderer.FillRoundedRect(new RectF(left + i * (barWidth + gap), floor - height, barWidth, height), barWidth / 2f, color);
         }
-    }
-
-    private static void DrawTitle(IRenderer renderer, Vector2 size, float unit, float beat)
-    {
-        var titleSize = (170f + beat * 6f) * unit;
-        var measured = renderer.MeasureText(Font.DefaultBold, Title, titleSize);
-        var position = new Vector2((size.X - measured.X) / 2f, size.Y * 0.42f - measured.Y / 2f);
-        renderer.DrawText(Font.DefaultBold, Title, position + new Vector2(0f, 8f * unit), titleSize, new Color(0.05f, 0.02f, 0.15f, 0.6f));
-        renderer.DrawText(Font.DefaultBold, Title, position, titleSize, Color.FromHex("#FFF3B0"));
-        var taglineSize = 40f * unit;
-        var taglineWidth = renderer.MeasureText(Font.Default, Tagline, taglineSize).X;
-        renderer.DrawText(Font.Default, Tagline, new Vector2((size.X - taglineWidth) / 2f, position.Y + measured.Y + 24f * unit), taglineSize, new Color(0.85f, 0.9f, 1f, 0.85f));
     }
 }
