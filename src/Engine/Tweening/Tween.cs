@@ -50,6 +50,7 @@ public abstract class Tween
 
     private bool TargetIsDestroyed => Target is EngineObject { IsDestroyed: true };
 
+    /// <summary>The shape of the motion; out-quad unless set.</summary>
     public Tween SetEase(Ease value)
     {
         ease = value;
