@@ -8,7 +8,7 @@ namespace Quorel;
 /// </summary>
 public sealed class Dispatcher : MonoBehaviour
 {
-    private Queue<Action> m_wait = new();
+    private readonly Queue<Action> m_wait = new();
     private volatile bool m_run;
     private int m_lock;
 
@@ -30,7 +30,6 @@ public sealed class Dispatcher : MonoBehaviour
         if (Current is not null && Current != this)
             Destroy(Current);
         Current = this;
-        m_wait = new Queue<Action>();
     }
 
     protected override void Update()

@@ -6,7 +6,8 @@ namespace Quorel.ObjectPool;
 
 /// <summary>
 /// Base of every pooled object. Deactivating it returns it to its pool's idle queue; activating it some other
-/// way than <see cref="PoolingManager.GetObject"/> takes it out of the queue again.
+/// way than <see cref="PoolingManager.GetObject"/> takes it out of the queue again. Subclasses that override
+/// OnEnable or OnDisable call the base.
 /// </summary>
 public abstract class BasePooling : MonoBehaviour
 {
