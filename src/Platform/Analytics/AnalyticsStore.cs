@@ -16,15 +16,14 @@ public sealed class AnalyticsStore : IDisposable
 
     public static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(1);
 
-    private readonly Lock queueGate = new();
+    private readonly PendingQueue queue = new();
     private readonly Lock writeGate = new();
     private readonly ManualResetEventSlim stopping = new();
     private readonly AnalyticsDatabase database;
     private readonly Thread writer;
-    private List<PendingWrite> queued = new(1024);
-    private List<PendingWrite> writing = new(1024);
+    private readonly List<PendingWrite> writing = [];
     private string? lastFailure;
-    private volatile bool disposed;
+    private int disposed;
 
     /// <param name="dataFolder">The folder the database file lives in; it is created when missing.</param>
     /// <param name="sessionId">Written with every row, so rows of one run can be told apart.</param>
@@ -85,16 +84,16 @@ public sealed class AnalyticsStore : IDisposable
     /// <summary>Writes everything queued so far on the calling thread; rows the database refuses stay queued.</summary>
     public void Flush()
     {
-        if (!disposed)
+        if (!IsDisposed)
             WriteQueued();
     }
 
     /// <summary>Stops the writer and writes what is left; what still cannot be written is reported and dropped.</summary>
     public void Dispose()
     {
-        if (disposed)
+        // The host's exit and the process-exit hook may both get here; only the first closes the store.
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
-        disposed = true;
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         stopping.Set();
         writer.Join();
@@ -108,17 +107,16 @@ public sealed class AnalyticsStore : IDisposable
         stopping.Dispose();
     }
 
+    private bool IsDisposed => Volatile.Read(ref disposed) == 1;
+
     private bool Enqueue(in PendingWrite entry)
     {
-        if (disposed)
+        if (IsDisposed)
         {
             Log.Warning($"Analytics store is closed; dropped {entry.Kind} \"{entry.Name}\".");
             return false;
         }
-        lock (queueGate)
-        {
-            queued.Add(entry);
-        }
+        queue.Add(entry);
         return true;
     }
 
@@ -151,7 +149,8 @@ public sealed class AnalyticsStore : IDisposable
     {
         lock (writeGate)
         {
-            TakeQueued();
+            // Rows kept from a failed attempt stay in front, so rows reach the file in the order they were queued.
+            queue.TakeAll(writing);
             if (writing.Count == 0)
                 return;
             try
@@ -163,23 +162,6 @@ public sealed class AnalyticsStore : IDisposable
                 // Not a database condition: retrying the same rows would fail the same way forever.
                 Log.Exception(exception);
                 Drop(writing, exception.Message);
-            }
-        }
-    }
-
-    // Rows kept from a failed attempt stay in front, so rows reach the file in the order they were queued.
-    private void TakeQueued()
-    {
-        lock (queueGate)
-        {
-            if (writing.Count == 0)
-            {
-                (queued, writing) = (writing, queued);
-            }
-            else
-            {
-                writing.AddRange(queued);
-                queued.Clear();
             }
         }
     }

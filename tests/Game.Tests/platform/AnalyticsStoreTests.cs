@@ -96,7 +96,12 @@ public sealed class AnalyticsStoreTests : AnalyticsTestBase
     {
         var store = NewStore();
         for (var i = 0; i < 2000; i++)
+        {
+            // A flush part-way hands the queue's chunks back for reuse while rows keep coming.
+            if (i == 1200)
+                store.Flush();
             store.AddEvent(AnalyticsTarget.Analytics, "e" + i, null);
+        }
         store.AddAdRevenue("admob", 0.0125, "USD", "AdMob", "unit-1", "inter_auto_game_beat");
         store.AddPurchase(1.99, "EUR", "remove_ads", "tx-42");
         store.Dispose();
