@@ -21,10 +21,12 @@ public static class EngineLoop
         Time.Advance(unscaledDelta);
         SceneManager.Tick();
         BehaviourRunner.RunStarts();
+        UI.EventSystem.Process();
         BehaviourRunner.RunUpdates();
         CoroutineRunner.ResumeAll();
         Tweening.TweenRunner.Advance();
         BehaviourRunner.RunLateUpdates();
+        UI.UILayout.Apply();
         Destroyer.Flush();
         BehaviourRunner.Compact();
         if (Renderer is not null)

@@ -34,4 +34,24 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
             state = state.WithGroupsOn(path[i]);
         return state;
     }
+
+    /// <summary>Whether the canvas groups on the object and above allow interaction, without building the whole state.</summary>
+    public static bool InteractableAt(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var stop = false;
+            foreach (var component in t.GameObject.Components)
+            {
+                if (component is not CanvasGroup { Enabled: true } group)
+                    continue;
+                if (!group.Interactable)
+                    return false;
+                stop |= group.IgnoreParentGroups;
+            }
+            if (stop)
+                return true;
+        }
+        return true;
+    }
 }

@@ -163,10 +163,13 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>A screen point (pixels, y down) in this rectangle's own space.</summary>
+    /// <remarks>A rectangle scaled to nothing has no inside: every point maps to NaN.</remarks>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint)
     {
         EnsureLayout();
-        var local = InverseTransformPoint(CanvasSpace.ToWorld(screenPoint));
+        if (!Matrix4x4.Invert(LocalToWorld, out var inverse))
+            return new Vector2(float.NaN);
+        var local = Vector3.Transform(CanvasSpace.ToWorld(screenPoint), inverse);
         return new Vector2(local.X, local.Y);
     }
 

@@ -1,0 +1,77 @@
+using Engine.Graphics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Calls its <see cref="OnClick"/> handlers when clicked while interactable (its own flag and every canvas group
+/// above). Tints its target graphic while pressed or disabled.
+/// </summary>
+public class Button : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private Graphic? targetGraphic;
+    private bool pressed;
+
+    public UIEvent OnClick { get; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    public Transition Transition { get; set; } = Transition.ColorTint;
+
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>The graphic that shows the state; the graphic on the button's own object unless set.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ??= GetComponent<Graphic>();
+        set
+        {
+            if (targetGraphic is not null && targetGraphic != value)
+                targetGraphic.StateTint = Color.White;
+            targetGraphic = value;
+        }
+    }
+
+    /// <summary>Interactable itself and allowed by every canvas group above.</summary>
+    public bool IsInteractable() => Interactable && GroupState.InteractableAt(Transform);
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (IsInteractable())
+            pressed = true;
+        RefreshTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        pressed = false;
+        RefreshTint();
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+            OnClick.Invoke();
+    }
+
+    protected override void Update() => RefreshTint();
+
+    protected override void OnDisable()
+    {
+        pressed = false;
+        if (targetGraphic is not null)
+            targetGraphic.StateTint = Color.White;
+    }
+
+    private void RefreshTint()
+    {
+        var graphic = TargetGraphic;
+        if (graphic is null)
+            return;
+        if (Transition != Transition.ColorTint)
+        {
+            graphic.StateTint = Color.White;
+            return;
+        }
+        graphic.StateTint = !IsInteractable() ? Colors.DisabledColor : pressed ? Colors.PressedColor : Colors.NormalColor;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>Insets on the four sides of a rectangle, in its units.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}
