@@ -89,8 +89,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var end = Math.Min(count, start + TrianglesPerBatch * 3);
             Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.SetTexture(id);
+            // Texture after Begin: starting a triangle batch resets the batch's texture to the default one.
             Rlgl.Begin(TrianglesMode);
+            Rlgl.SetTexture(id);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             for (var i = start; i < end; i += 3)
             {
