@@ -49,6 +49,8 @@ public static class EngineLoop
         Tweening.TweenRunner.Reset();
         Destroyer.Reset();
         DrawLayers.Reset();
+        UI.EventSystem.Reset();
+        UI.UILayout.Reset();
         Application.Reset();
         Storage.PlayerPrefs.Reset();
         Storage.DataFolder.Reset();
