@@ -10,8 +10,8 @@ namespace Desktop.Graphics;
 /// <summary>Draws the engine's frame with the window library. Must be used between BeginDrawing and EndDrawing.</summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // GL_TRIANGLES, for rlgl's immediate mode.
-    private const int TrianglesMode = 0x0004;
+    // GL_QUADS, for rlgl's immediate mode.
+    private const int QuadsMode = 0x0007;
     private const int TrianglesPerBatch = 1000;
     private readonly TextureCache textures = new();
     private readonly FontCache fonts;
@@ -88,16 +88,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (var start = 0; start < count; start += TrianglesPerBatch * 3)
         {
             var end = Math.Min(count, start + TrianglesPerBatch * 3);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            // Texture after Begin: starting a triangle batch resets the batch's texture to the default one.
-            Rlgl.Begin(TrianglesMode);
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            // Each triangle goes in as a quad with its last corner twice, as the library draws its own
+            // triangles: switching its batch to triangle mode would drop the texture of the next quads drawn.
             Rlgl.SetTexture(id);
+            Rlgl.Begin(QuadsMode);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             for (var i = start; i < end; i += 3)
             {
                 var (second, third) = IsClockwiseOnScreen(positions[i], positions[i + 1], positions[i + 2]) ? (i + 2, i + 1) : (i + 1, i + 2);
                 Vertex(positions[i], uvs[i]);
                 Vertex(positions[second], uvs[second]);
+                Vertex(positions[third], uvs[third]);
                 Vertex(positions[third], uvs[third]);
             }
             Rlgl.End();
