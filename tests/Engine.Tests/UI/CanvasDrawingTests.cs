@@ -149,4 +149,29 @@ public sealed class CanvasDrawingTests : UIFixture
         Assert.True(Draws("text").First().Bounds.Height > 20);
         Assert.All(Draws("text"), l => Assert.True(l.Bounds.X >= 890 && l.Bounds.XMax <= 1030.01f && l.Bounds.Y >= 490 && l.Bounds.YMax <= 590.01f, l.ToString()));
     }
+
+    [Theory]
+    [InlineData(100f, 60f, 10f, 9)]
+    // Borders wider than the rectangle shrink together until the corners meet, leaving no middle.
+    [InlineData(10f, 10f, 5f, 4)]
+    public void A_sliced_sprite_keeps_its_corners_and_stretches_the_middle(float width, float height, float border, int slices)
+    {
+        var trace = new ClipTraceRenderer();
+        EngineLoop.Renderer = trace;
+        var texture = new Texture2D(60, 30);
+        var sprite = new Sprite(texture, new RectF(30, 0, 30, 30)) { Border = new Vector4(10) };
+        var canvas = CreateCanvas();
+        var image = CreateImage(canvas, "panel", Vector2.Zero, new Vector2(width, height));
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        Host.Step();
+
+        var topLeft = new Vector2(960 - width / 2, 540 - height / 2);
+        var atInnerCorner = trace.LastVertices
+            .Where(v => Vector2.Distance(v.Position, topLeft + new Vector2(border)) < 0.01f)
+            .Select(v => (MathF.Round(v.Uv.X, 4), MathF.Round(v.Uv.Y, 4)));
+        // The top-left slice's inner corner samples a third into the sprite, which is the right half of the texture.
+        Assert.Contains((MathF.Round(0.5f + 1f / 6f, 4), MathF.Round(1f / 3f, 4)), atInnerCorner);
+        Assert.Equal(slices * 6, trace.LastVertices.Count);
+    }
 }

@@ -13,6 +13,9 @@ public sealed class ClipTraceRenderer : IRenderer
 
     public int ClipDepth => inner.ClipDepth;
 
+    /// <summary>Screen position and texture coordinate of every vertex of the last textured triangle list.</summary>
+    public List<(Vector2 Position, Vector2 Uv)> LastVertices { get; } = [];
+
     public void Clear(Color color)
     {
         Trace.Clear();
@@ -37,6 +40,9 @@ public sealed class ClipTraceRenderer : IRenderer
     public void DrawTexturedTriangles(Texture2D texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint)
     {
         Trace.Add($"textured-triangles {tint.R}");
+        LastVertices.Clear();
+        for (var i = 0; i < positions.Length; i++)
+            LastVertices.Add((positions[i], uvs[i]));
         inner.DrawTexturedTriangles(texture, positions, uvs, tint);
     }
 

@@ -37,8 +37,6 @@ public sealed class Canvas : UIBehaviour, IDrawLayer
         }
     }
 
-    public float ReferencePixelsPerUnit { get; set; } = 100f;
-
     /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas
     {

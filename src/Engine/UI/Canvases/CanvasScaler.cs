@@ -44,8 +44,6 @@ public sealed class CanvasScaler : UIBehaviour
         set => Set(ref matchWidthOrHeight, Math.Clamp(value, 0f, 1f));
     }
 
-    public float ReferencePixelsPerUnit { get; set; } = 100f;
-
     /// <summary>The scale factor for a screen of that size in pixels.</summary>
     public float ComputeScaleFactor(Vector2 screenSize)
     {

@@ -26,7 +26,8 @@ internal static class CanvasDrawer
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
             return;
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { Enabled: true, IsLayer: true })
+        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
+        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
             return;
 
         var components = gameObject.Components;

@@ -10,8 +10,6 @@ internal sealed class UIMesh
     private readonly List<Vector2> positions = [];
     private readonly List<Vector2> uvs = [];
 
-    public int VertexCount => positions.Count;
-
     public void Clear()
     {
         positions.Clear();

@@ -31,7 +31,8 @@ internal static class GraphicRaycast
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
             return;
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { Enabled: true, IsLayer: true })
+        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
+        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
             return;
         groups = groups.WithGroupsOn(gameObject);
         var rect = node as RectTransform;

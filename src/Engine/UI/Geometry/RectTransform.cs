@@ -244,10 +244,11 @@ public sealed class RectTransform : Transform
         var sizeChanged = newSize != size;
         size = newSize;
         childrenPivot = pivot;
-        // The children's anchors refer to this rectangle's size and pivot.
-        foreach (var child in Children)
+        // The children's anchors refer to this rectangle's size and pivot. By index: a size-change
+        // handler further down may move children around.
+        for (var i = 0; i < Children.Count; i++)
         {
-            if (child is RectTransform rect)
+            if (Children[i] is RectTransform rect)
                 rect.Recompute(false);
         }
         if (sizeChanged)
