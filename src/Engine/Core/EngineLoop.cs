@@ -1,10 +1,14 @@
 using Engine.Graphics;
+using Engine.Storage;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Core;
 
 /// <summary>
-/// One frame, in order: read input, advance scene loads, start and update components, resume routines,
-/// late updates, destroy what was destroyed, draw, then tell listeners (audio, trace) the frame ended.
+/// One frame, in order: read input, advance scene loads, start components, dispatch pointer events,
+/// update components, resume routines, advance tweens, late updates, apply interface layout,
+/// destroy what was destroyed, draw, then tell listeners (audio, trace) the frame ended.
 /// </summary>
 public static class EngineLoop
 {
@@ -21,12 +25,12 @@ public static class EngineLoop
         Time.Advance(unscaledDelta);
         SceneManager.Tick();
         BehaviourRunner.RunStarts();
-        UI.EventSystem.Process();
+        EventSystem.Process();
         BehaviourRunner.RunUpdates();
         CoroutineRunner.ResumeAll();
-        Tweening.TweenRunner.Advance();
+        TweenRunner.Advance();
         BehaviourRunner.RunLateUpdates();
-        UI.UILayout.Apply();
+        UILayout.Apply();
         Destroyer.Flush();
         BehaviourRunner.Compact();
         if (Renderer is not null)
@@ -46,14 +50,14 @@ public static class EngineLoop
         SceneManager.Reset();
         BehaviourRunner.Reset();
         CoroutineRunner.Reset();
-        Tweening.TweenRunner.Reset();
+        TweenRunner.Reset();
         Destroyer.Reset();
         DrawLayers.Reset();
-        UI.EventSystem.Reset();
-        UI.UILayout.Reset();
+        EventSystem.Reset();
+        UILayout.Reset();
         Application.Reset();
-        Storage.PlayerPrefs.Reset();
-        Storage.DataFolder.Reset();
-        Storage.DeviceIdentity.Reset();
+        PlayerPrefs.Reset();
+        DataFolder.Reset();
+        DeviceIdentity.Reset();
     }
 }

@@ -20,10 +20,15 @@ public static class DrawLayers
     {
         renderer.Clear(Background);
         ordered.Clear();
-        ordered.AddRange(layers);
-        // Stable: equal orders keep the order in which the layers were added.
-        var sorted = ordered.Select((layer, index) => (layer, index)).OrderBy(p => p.layer.DrawOrder).ThenBy(p => p.index);
-        foreach (var (layer, _) in sorted.ToArray())
+        // Insertion into the sorted copy keeps layers of equal order in the order they were added.
+        foreach (var layer in layers)
+        {
+            var at = ordered.Count;
+            while (at > 0 && ordered[at - 1].DrawOrder > layer.DrawOrder)
+                at--;
+            ordered.Insert(at, layer);
+        }
+        foreach (var layer in ordered)
             layer.Draw(renderer);
     }
 
