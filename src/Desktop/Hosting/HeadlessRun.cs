@@ -21,6 +21,6 @@ internal static class HeadlessRun
             done++;
         }
         Log.Info($"Stopped after {done} frames");
-        return 0;
+        return ProgramRun.Success;
     }
 }

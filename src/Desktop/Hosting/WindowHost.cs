@@ -14,13 +14,19 @@ internal static class WindowHost
 
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame)
     {
+        // Without a display the window library crashes the process instead of failing, so look first.
+        if (!HasDisplay())
+        {
+            Log.Error("There is no display to open the window on (DISPLAY is not set): run with --headless, or under xvfb-run");
+            return ProgramRun.Failure;
+        }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?)");
-            return 1;
+            return ProgramRun.Failure;
         }
         try
         {
@@ -34,6 +40,11 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
     }
+
+    private static bool HasDisplay() =>
+        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame)
     {
@@ -69,6 +80,6 @@ internal static class WindowHost
                 break;
         }
         Log.Info($"Stopped after {frames} frames");
-        return 0;
+        return ProgramRun.Success;
     }
 }

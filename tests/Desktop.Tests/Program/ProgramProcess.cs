@@ -16,9 +16,12 @@ public sealed class ProgramProcess : IDisposable
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
-    public ProgramResult Run(params string[] args)
+    public ProgramResult Run(params string[] args) => Run(new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs with these environment variables changed; a null value removes the variable.</summary>
+    public ProgramResult Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        using var process = Start(args);
+        using var process = Start(environment, args);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -31,7 +34,9 @@ public sealed class ProgramProcess : IDisposable
     }
 
     /// <summary>Starts the program and leaves it running; the caller waits for it or kills it.</summary>
-    public Process Start(params string[] args)
+    public Process Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
+
+    private Process Start(IReadOnlyDictionary<string, string?> environment, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -44,6 +49,13 @@ public sealed class ProgramProcess : IDisposable
         start.ArgumentList.Add(DataFolder);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         return Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started");
     }
 

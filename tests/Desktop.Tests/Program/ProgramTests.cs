@@ -34,6 +34,15 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AWindowWithoutADisplayIsAClearErrorNotACrash()
+    {
+        var result = program.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "5");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("[Error] There is no display to open the window on", result.Errors);
+    }
+
+    [Fact]
     public void AHeadlessRunTracesTheStartSceneAndEveryFrameItRan()
     {
         var trace = program.PathOf("trace.jsonl");
