@@ -59,5 +59,6 @@ public static class EngineLoop
         PlayerPrefs.Reset();
         DataFolder.Reset();
         DeviceIdentity.Reset();
+        Resources.Reset();
     }
 }

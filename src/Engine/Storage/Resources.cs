@@ -1,0 +1,33 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// Text assets shipped with the program, loaded by name: "QuorelSettings" reads
+/// Resources/QuorelSettings.json beside the program. Tests register their own texts.
+/// </summary>
+public static class Resources
+{
+    public const string FolderName = "Resources";
+    private static readonly Dictionary<string, string> registered = [];
+
+    public static string Folder { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    /// <summary>The text of the asset, or null when there is none of that name.</summary>
+    public static string? LoadText(string name)
+    {
+        if (registered.TryGetValue(name, out var text))
+            return text;
+        if (name.Contains("..", StringComparison.Ordinal) || System.IO.Path.IsPathRooted(name))
+            return null;
+        var path = System.IO.Path.Combine(Folder, System.IO.Path.HasExtension(name) ? name : name + ".json");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>Replaces or adds an asset for this run (tests, generated assets).</summary>
+    public static void Register(string name, string text) => registered[name] = text;
+
+    internal static void Reset()
+    {
+        registered.Clear();
+        Folder = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
+    }
+}
