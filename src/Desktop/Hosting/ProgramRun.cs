@@ -9,7 +9,7 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// The program from arguments to exit code: 0 for a normal end, 1 when the game failed,
-/// 2 when the command line, the replay file or the trace file cannot be used.
+/// 2 when the command line, the replay file, the data folder or the trace file cannot be used.
 /// </summary>
 public static class ProgramRun
 {
@@ -38,7 +38,17 @@ public static class ProgramRun
         }
         GameSetup.NameProduct();
         DataFolder.Override = options.DataDirectory;
+        string dataFolder;
         TraceWriter? trace;
+        try
+        {
+            dataFolder = DataFolder.Path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory ?? DataFolder.DefaultPath}' cannot be used: {e.Message}");
+            return UsageError;
+        }
         try
         {
             trace = options.TracePath is null ? null : TraceWriter.Create(options.TracePath);
@@ -49,17 +59,17 @@ public static class ProgramRun
             return UsageError;
         }
         using (trace)
-            return Play(options, replay, trace, errors);
+            return Play(options, replay, trace, dataFolder, errors);
     }
 
-    private static int Play(CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, TextWriter errors)
+    private static int Play(CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, string dataFolder, TextWriter errors)
     {
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
         var input = replay is null ? null : new ReplayInput(replay);
         try
         {
-            Log.Info($"{Application.ProductName} {Application.Version}, data in {DataFolder.Path}");
+            Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
                 ? HeadlessRun.Run(options, input, GameSetup.Start)
                 : WindowHost.Run(options, input, GameSetup.Start);

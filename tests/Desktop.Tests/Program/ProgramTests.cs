@@ -34,6 +34,21 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AnUnusableDataFolderOrTraceFileIsAClearError()
+    {
+        var file = program.PathOf("a-file");
+        File.WriteAllText(file, "not a folder");
+
+        var data = program.Run("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "data"));
+        var trace = program.Run("--headless", "--frames", "1", "--trace", Path.Combine(file, "trace.jsonl"));
+
+        Assert.Equal(2, data.ExitCode);
+        Assert.StartsWith($"JinglooBeat: data folder '{Path.Combine(file, "data")}' cannot be used: ", data.Errors);
+        Assert.Equal(2, trace.ExitCode);
+        Assert.StartsWith($"JinglooBeat: trace '{Path.Combine(file, "trace.jsonl")}' cannot be written: ", trace.Errors);
+    }
+
+    [Fact]
     public void AWindowWithoutADisplayIsAClearErrorNotACrash()
     {
         var result = program.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "5");
