@@ -65,6 +65,7 @@ public class ProgramTests : IDisposable
         var result = program.Run("--headless", "--frames", "600", "--trace", trace);
 
         Assert.Equal(0, result.ExitCode);
+        Assert.DoesNotContain("[Log]", result.Errors);
         var lines = ReadTrace(trace);
         var loaded = Assert.Single(lines, l => l.GetProperty("kind").GetString() == "scene-loaded");
         Assert.Equal("Start", loaded.GetProperty("scene").GetString());
