@@ -1,0 +1,31 @@
+using Platform.Analytics;
+using Platform.Backend;
+
+namespace Quorel.Services;
+
+/// <summary>
+/// Where game code finds the platform services. The program sets them at start-up; tests set fakes.
+/// Unset services are null and callers treat that as "service unavailable".
+/// </summary>
+public static class PlatformServices
+{
+    public static IRemoteConfigService? RemoteConfig { get; set; }
+
+    public static IBackendReadiness? Readiness { get; set; }
+
+    public static IMessagingService? Messaging { get; set; }
+
+    public static IAnalyticsService? Analytics { get; set; }
+
+    public static IAttributionService? Attribution { get; set; }
+
+    /// <summary>Clears every service, so one test's fakes never reach the next.</summary>
+    public static void Reset()
+    {
+        RemoteConfig = null;
+        Readiness = null;
+        Messaging = null;
+        Analytics = null;
+        Attribution = null;
+    }
+}
