@@ -80,5 +80,10 @@ public static class ProgramRun
             Log.Exception(e);
             return Failure;
         }
+        finally
+        {
+            // Preferences are written on quit, as the game expects of the engine's store.
+            PlayerPrefs.Save();
+        }
     }
 }
