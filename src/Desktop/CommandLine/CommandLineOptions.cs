@@ -19,6 +19,12 @@ public sealed class CommandLineOptions
     /// <summary>Window size, and the screen size of the headless run, so replays land on the same pixels.</summary>
     public WindowSize Window { get; set; } = WindowSize.Default;
 
+    /// <summary>A file path or an http(s) address of the remote-config document, over the settings file's.</summary>
+    public string? ConfigSource { get; set; }
+
+    /// <summary>Print the analytics summary of the data folder and exit.</summary>
+    public bool AnalyticsReport { get; set; }
+
     public bool Verbose { get; set; }
 
     public bool ShowHelp { get; set; }

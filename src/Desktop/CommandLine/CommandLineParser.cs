@@ -19,6 +19,10 @@ public static class CommandLineParser
         new("--trace", "FILE", "write scene, event and log lines to FILE as JSON lines", (o, v) => o.TracePath = v),
         new("--replay", "FILE", "feed the pointer and key events of FILE as input", (o, v) => o.ReplayPath = v),
         new("--window", "WxH", "window size in pixels (default 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
+        new("--config", "SOURCE", "read the remote configuration from SOURCE, a file path or an http(s) address",
+            (o, v) => o.ConfigSource = v),
+        new("--analytics-report", null, "print a summary of the data folder's analytics database and exit",
+            (o, _) => o.AnalyticsReport = true),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -44,7 +48,7 @@ public static class CommandLineParser
                 throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
             flag.Apply(options, value);
         }
-        if (!options.ShowHelp)
+        if (!options.ShowHelp && !options.AnalyticsReport)
             CheckCombination(options);
         return options;
     }

@@ -4,6 +4,7 @@ using Desktop.Setup;
 using Desktop.Trace;
 using Engine.Core;
 using Engine.Storage;
+using Platform.Analytics;
 
 namespace Desktop.Hosting;
 
@@ -49,6 +50,11 @@ public static class ProgramRun
             errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory ?? DataFolder.DefaultPath}' cannot be used: {e.Message}");
             return UsageError;
         }
+        if (options.AnalyticsReport)
+        {
+            var found = AnalyticsReport.Write(output, Path.Combine(dataFolder, AnalyticsStore.FileName));
+            return found ? Success : Failure;
+        }
         try
         {
             trace = options.TracePath is null ? null : TraceWriter.Create(options.TracePath);
@@ -66,6 +72,7 @@ public static class ProgramRun
     {
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
+        using var platform = new PlatformSetup(dataFolder, ProgramSettings.Load(dataFolder).ToBackendSettings(options.ConfigSource));
         var input = replay is null ? null : new ReplayInput(replay);
         try
         {

@@ -20,7 +20,8 @@ public class CommandLineParserTests
         var options = CommandLineParser.Parse(
         [
             "--frames", "120", "--screenshot", "shot.png", "--data-dir", "data", "--trace", "t.jsonl",
-            "--replay", "r.jsonl", "--window", "800x600", "--verbose",
+            "--replay", "r.jsonl", "--window", "800x600", "--verbose", "--config", "https://example.org/c.json",
+            "--analytics-report",
         ]);
 
         Assert.Equal(120, options.Frames);
@@ -30,7 +31,12 @@ public class CommandLineParserTests
         Assert.Equal("r.jsonl", options.ReplayPath);
         Assert.Equal(new WindowSize(800, 600), options.Window);
         Assert.True(options.Verbose);
+        Assert.Equal("https://example.org/c.json", options.ConfigSource);
+        Assert.True(options.AnalyticsReport);
     }
+
+    [Fact]
+    public void AnAnalyticsReportNeedsNoFrameCount() => Assert.True(CommandLineParser.Parse(["--headless", "--analytics-report"]).AnalyticsReport);
 
     [Fact]
     public void ValuesMayBeJoinedWithAnEqualsSign()

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Engine.Core;
+using Platform.Backend;
+
+namespace Desktop.Setup;
+
+/// <summary>
+/// The program's settings file, "settings.json" in the data folder. Every member is optional:
+/// <code>{ "remoteConfigSource": "https://example.org/config.json", "readiness": "Available", "readinessDelaySeconds": 0 }</code>
+/// </summary>
+public sealed record ProgramSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>A file path or an http(s) address of the remote-config document.</summary>
+    public string? RemoteConfigSource { get; init; }
+
+    /// <summary>What the backend readiness check answers, as a <see cref="DependencyStatus"/> name.</summary>
+    public string? Readiness { get; init; }
+
+    public double ReadinessDelaySeconds { get; init; }
+
+    /// <summary>The settings of the data folder; a missing file gives the defaults, a broken one is logged and ignored.</summary>
+    public static ProgramSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return new ProgramSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<ProgramSettings>(File.ReadAllText(path), Json) ?? new ProgramSettings();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings file {path} ignored: {e.Message}");
+            return new ProgramSettings();
+        }
+    }
+
+    /// <summary>The backend stand-in's settings; a source given on the command line wins over the file's.</summary>
+    public BackendSettings ToBackendSettings(string? commandLineSource)
+    {
+        var status = DependencyStatus.Available;
+        if (Readiness is not null && !Enum.TryParse(Readiness, ignoreCase: true, out status))
+        {
+            Log.Warning($"Settings: unknown readiness '{Readiness}', using Available");
+            status = DependencyStatus.Available;
+        }
+        return new BackendSettings
+        {
+            ConfigSource = commandLineSource ?? RemoteConfigSource,
+            ReadinessStatus = status,
+            ReadinessDelay = ReadinessDelaySeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(ReadinessDelaySeconds),
+        };
+    }
+}
