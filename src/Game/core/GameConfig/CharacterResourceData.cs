@@ -1,0 +1,12 @@
+using Quorel.SaveData;
+
+namespace Quorel;
+
+/// <summary>The beat character roster, keyed by character id from 0 without gaps; the quizzes share its ids.</summary>
+public sealed class CharacterResourceData
+{
+    public Dict<int, CharacterResourceInfo> ListCharacterResourceInfo = new();
+
+    public CharacterResourceInfo? GetCharacterResourceInfo(int id) =>
+        ListCharacterResourceInfo.TryGetValue(id, out var info) ? info : null;
+}
