@@ -43,6 +43,12 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Raised with true when the program's window gains the input focus and false when it loses it.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Called by the host when the window's focus changes.</summary>
+    public static void NotifyFocusChanged(bool focused) => FocusChanged?.Invoke(focused);
+
     /// <summary>
     /// Opens an absolute http or https address in the user's browser. The address goes to the opener as one
     /// argument, never through a shell, so it cannot smuggle in options or commands.
@@ -75,6 +81,7 @@ public static class Application
         ReachabilityProvider = null;
         ProcessLauncher = LaunchProcess;
         QuitRequested = false;
+        FocusChanged = null;
     }
 
     private static string UrlOpener() => Platform switch
