@@ -1,0 +1,6 @@
+namespace QuorelSDK.Runtime.RemoteConfig;
+
+public sealed class FirebaseConfig : BaseRemoteConfigDataType
+{
+    public bool LogFirebaseMessagingToken;
+}
