@@ -1,7 +1,6 @@
 namespace QuorelSDK.Runtime.Analytics;
 
 /// <summary>What the attribution service knows about where this install came from; empty fields are unknown.</summary>
-[Serializable]
 public sealed class AdjustAttribution
 {
     public string trackerToken = string.Empty;

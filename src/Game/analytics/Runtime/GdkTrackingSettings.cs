@@ -30,7 +30,7 @@ public sealed class GdkTrackingSettings
         {
             return JsonUtility.FromJson<GdkTrackingSettings>(text);
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        catch (System.Text.Json.JsonException e)
         {
             QuorelLogger.LogError(ResourceName + " could not be read: " + e.Message);
             return null;
