@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Graphics;
 using Platform.Backend;
-using Quorel;
 using Quorel.Services;
 using QuorelSDK.Runtime.QuorelDebug;
 
@@ -56,12 +55,25 @@ public static class FirebaseInstance
     public static void Init()
     {
         var readiness = PlatformServices.Readiness ?? throw new InvalidOperationException("no backend readiness service is set");
-        var mainThread = MainThreadDispatcher();
-        readiness.CheckAndFixDependenciesAsync().ContinueWith(
-            check => mainThread.BeginInvoke(() => OnChecked(check)),
-            CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        var check = readiness.CheckAndFixDependenciesAsync();
+        // The check may finish on any thread; the frame loop polls it, so the answer is handled between frames.
+        Action? poll = null;
+        poll = () =>
+        {
+            if (!check.IsCompleted)
+                return;
+            EngineLoop.FrameEnded -= poll;
+            try
+            {
+                OnChecked(check);
+            }
+            catch (Exception e)
+            {
+                // Raised inside the frame loop: logged here so that it cannot stop the frame.
+                Log.Exception(e);
+            }
+        };
+        EngineLoop.FrameEnded += poll;
     }
 
     /// <summary>Forgets the instance and the queue: a fresh run, for tests and restarts.</summary>
@@ -110,14 +122,5 @@ public static class FirebaseInstance
                 Log.Exception(e);
             }
         }
-    }
-
-    private static Dispatcher MainThreadDispatcher()
-    {
-        if (Dispatcher.Current is { } current && EngineObject.Exists(current))
-            return current;
-        var holder = new GameObject(nameof(Dispatcher));
-        EngineObject.DontDestroyOnLoad(holder);
-        return holder.AddComponent<Dispatcher>();
     }
 }
