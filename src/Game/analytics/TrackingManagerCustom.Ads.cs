@@ -1,5 +1,5 @@
-using QuorelSDK.Runtime.Analytics;
 using Quorel.Services;
+using QuorelSDK.Runtime.Analytics;
 using static Quorel.Analytics.AnalyticID;
 using Hub = QuorelSDK.Runtime.Analytics.TrackingManager;
 
