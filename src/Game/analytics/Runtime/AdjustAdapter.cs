@@ -32,8 +32,8 @@ public sealed class AdjustAdapter : MmpAdapter
         if (!sdk.startManually || settings is null)
             return;
         var token = settings.adjustSettings.appTokenAndroid;
-        sdk.StartSdk(string.IsNullOrEmpty(token) ? sdk.appToken : token);
         sdk.SessionSucceeded += OnSessionSuccess;
+        sdk.StartSdk(string.IsNullOrEmpty(token) ? sdk.appToken : token);
     }
 
     public override void LogEvent(string name) => PlatformServices.Attribution?.TrackEvent(name);

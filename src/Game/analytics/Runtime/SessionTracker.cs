@@ -24,7 +24,7 @@ public sealed class SessionTracker : SingletonMonoBehaviour<SessionTracker>
     {
         CountSession();
         TrackingManager.InitSession();
-        TrackingManager.LogEvent(TrackingEvent.user_behaviour, (TrackingParam.app_open_hour, (object?)TrackingManager.HourOfDay));
+        TrackingManager.LogEvent(TrackingEvent.user_behaviour, (TrackingParam.app_open_hour, TrackingManager.HourOfDay));
     }
 
     private static void CountSession()
