@@ -15,8 +15,16 @@ public sealed class FirebaseTrackingAdapterTests : TrackingTestBase
 
         adapter.LogEvent("kinds", new Dictionary<string, object?>
         {
-            ["missing"] = null, ["text"] = "t", ["float"] = 0.5f, ["double"] = 0.25, ["decimal"] = 1.5m,
-            ["int"] = 3, ["long"] = 4L, ["bool"] = true, ["enum"] = Kind.Loud, ["short"] = (short)6,
+            ["missing"] = null,
+            ["text"] = "t",
+            ["float"] = 0.5f,
+            ["double"] = 0.25,
+            ["decimal"] = 1.5m,
+            ["int"] = 3,
+            ["long"] = 4L,
+            ["bool"] = true,
+            ["enum"] = Kind.Loud,
+            ["short"] = (short)6,
         });
 
         Assert.Equal(["missing=none", "text=t", "float=0.5d", "double=0.25d", "decimal=1.5d", "int=3L", "long=4L", "bool=True", "enum=Loud", "short=6"],

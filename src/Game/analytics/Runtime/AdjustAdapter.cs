@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Core;
-using QuorelSDK.Runtime.QuorelDebug;
 using Quorel.Services;
+using QuorelSDK.Runtime.QuorelDebug;
 
 namespace QuorelSDK.Runtime.Analytics;
 

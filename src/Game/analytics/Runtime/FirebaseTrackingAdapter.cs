@@ -1,6 +1,6 @@
+using Quorel.Services;
 using QuorelSDK.Runtime.Core;
 using QuorelSDK.Runtime.QuorelDebug;
-using Quorel.Services;
 
 namespace QuorelSDK.Runtime.Analytics;
 
