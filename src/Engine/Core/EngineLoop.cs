@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Graphics;
 using Engine.Storage;
 using Engine.Tweening;
@@ -35,6 +36,7 @@ public static class EngineLoop
         BehaviourRunner.Compact();
         if (Renderer is not null)
             DrawLayers.DrawAll(Renderer);
+        AudioEngine.EndFrame();
         FrameEnded?.Invoke();
     }
 
@@ -60,5 +62,6 @@ public static class EngineLoop
         DataFolder.Reset();
         DeviceIdentity.Reset();
         Resources.Reset();
+        AudioEngine.Reset();
     }
 }

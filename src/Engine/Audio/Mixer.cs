@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The software mixer: renders every live source into one interleaved stereo stream, through the soft limiter.
+/// The main thread hands it each frame's changes as one batch stamped with an output sample; the mixer applies
+/// the batch exactly there, so everything started in one frame starts on one sample. <see cref="Render"/> runs
+/// on whichever thread pulls the stream (a device thread, or the main thread for the offline and null outputs).
+/// </summary>
+public sealed class Mixer
+{
+    /// <summary>Largest run mixed at once; device blocks are split into runs of at most this many frames.</summary>
+    public const int ChunkFrames = 1024;
+
+    private readonly ConcurrentQueue<MixBatch> pending = new();
+    private readonly ConcurrentQueue<MixBatch> spent = new();
+    private readonly List<MixerSource> sources = new(64);
+    private readonly float[] groupGains = new float[AudioMixer.GroupCount];
+    private readonly float[] scratch = new float[ChunkFrames * 2];
+    private readonly float[] frameBuffer = new float[ChunkFrames * 2];
+    private float listenerVolume = 1f;
+    private bool listenerPaused;
+    private long position;
+
+    public Mixer() => Array.Fill(groupGains, 1f);
+
+    /// <summary>Output frames rendered so far.</summary>
+    public long Position => Volatile.Read(ref position);
+
+    /// <summary>Renders the next frames of the stream into an interleaved stereo block.</summary>
+    public void Render(Span<float> interleaved)
+    {
+        interleaved.Clear();
+        var frames = interleaved.Length / 2;
+        var done = 0;
+        while (done < frames)
+        {
+            ApplyDue();
+            var n = Math.Min(frames - done, ChunkFrames);
+            if (pending.TryPeek(out var next))
+                n = (int)Math.Min(n, next.Frame - position);
+            MixChunk(interleaved.Slice(done * 2, n * 2));
+            Volatile.Write(ref position, position + n);
+            done += n;
+        }
+        ApplyDue();
+        SoftLimiter.Apply(interleaved);
+        foreach (var source in sources)
+            source.Publish();
+    }
+
+    /// <summary>Renders, on the calling thread, every frame up to <paramref name="frame"/> and hands them to the sink.</summary>
+    internal void RenderTo(long frame, IAudioSink? sink)
+    {
+        while (position < frame)
+        {
+            var block = frameBuffer.AsSpan(0, (int)Math.Min(frame - position, ChunkFrames) * 2);
+            Render(block);
+            sink?.Write(block);
+        }
+    }
+
+    internal void Submit(MixBatch batch) => pending.Enqueue(batch);
+
+    /// <summary>A batch the mixer has finished with, for the main thread to fill again.</summary>
+    internal bool TryReuse(out MixBatch batch) => spent.TryDequeue(out batch!);
+
+    private void ApplyDue()
+    {
+        // A batch that arrives late (its sample already rendered) takes effect at once.
+        while (pending.TryPeek(out var batch) && batch.Frame <= position && pending.TryDequeue(out _))
+        {
+            foreach (ref readonly var command in batch.Commands)
+                Apply(command);
+            batch.Clear();
+            spent.Enqueue(batch);
+        }
+    }
+
+    private void MixChunk(Span<float> chunk)
+    {
+        if (listenerPaused)
+            return;
+        foreach (var source in sources)
+        {
+            var bus = (source.Group < 0 ? 1f : groupGains[source.Group]) * listenerVolume;
+            if (!source.IsCapturing)
+            {
+                source.Render(chunk, bus);
+                continue;
+            }
+            var own = scratch.AsSpan(0, chunk.Length);
+            own.Clear();
+            source.Render(own, bus);
+            source.Record(own);
+            VoiceRenderer.AddScaled(own, chunk, 1f);
+        }
+    }
+
+    private void Apply(in MixCommand command)
+    {
+        var source = command.Source;
+        switch (command.Kind)
+        {
+            case MixCommandKind.AddSource:
+                sources.Add(source!);
+                break;
+            case MixCommandKind.RemoveSource:
+                sources.Remove(source!);
+                break;
+            case MixCommandKind.Volume:
+                source!.Volume = command.Value;
+                break;
+            case MixCommandKind.Mute:
+                source!.Mute = command.Flag;
+                break;
+            case MixCommandKind.Loop:
+                source!.Loop = command.Flag;
+                break;
+            case MixCommandKind.Pitch:
+                source!.Pitch = command.Value;
+                break;
+            case MixCommandKind.Group:
+                source!.Group = command.Number;
+                break;
+            case MixCommandKind.Play:
+                source!.Play(command.Clip!, command.Position, command.Delay, command.Number);
+                break;
+            case MixCommandKind.StopMain:
+                source!.StopMain(command.Number);
+                break;
+            case MixCommandKind.Stop:
+                source!.Stop(command.Number);
+                break;
+            case MixCommandKind.Pause:
+                source!.Paused = true;
+                break;
+            case MixCommandKind.UnPause:
+                source!.Paused = false;
+                break;
+            case MixCommandKind.OneShot:
+                source!.PlayOneShot(command.Clip!, command.Value, command.Number);
+                break;
+            case MixCommandKind.Capture:
+                source!.StartCapture(command.Buffer!);
+                break;
+            case MixCommandKind.GroupGain:
+                groupGains[command.Number] = command.Value;
+                break;
+            case MixCommandKind.ListenerVolume:
+                listenerVolume = command.Value;
+                break;
+            case MixCommandKind.ListenerPause:
+                listenerPaused = command.Flag;
+                break;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Engine.Audio;
+
+/// <summary>One clip sounding on a source: its main clip, a one-shot, or a voice fading out after it was stopped.</summary>
+internal struct Voice
+{
+    public AudioClip? Clip;
+
+    /// <summary>Clip frame; fractional when the pitch is not 1.</summary>
+    public double Position;
+
+    /// <summary>Output frames of silence before the voice starts.</summary>
+    public long Delay;
+
+    /// <summary>Current gain, moving toward its target a little each sample so changes do not click; NaN until first rendered, when it starts at its target.</summary>
+    public float Gain;
+
+    /// <summary>Volume scale of a one-shot; 1 for the main clip.</summary>
+    public float Scale;
+
+    public bool Loops;
+
+    /// <summary>Fading out; ends when silent.</summary>
+    public bool Retiring;
+
+    public int Generation;
+
+    public readonly bool IsActive => Clip is not null;
+}

@@ -1,0 +1,80 @@
+using Engine.Audio;
+using Engine.Core;
+
+namespace Engine.Tests.Audio;
+
+public class MixerTimingTests : AudioTestBase
+{
+    [Fact]
+    public void PlayersStartedInOneFrameStartOnTheSameSampleThatFrameTimeFallsOn()
+    {
+        Host.Step(3);
+        var left = NewSource("left", Constant(0.25f, 0f, 4800));
+        var right = NewSource("right", Constant(0f, 0.25f, 4800));
+        var later = NewSource("later", Constant(0.125f, 0f, 4800));
+
+        // Calls made between steps belong to the next frame.
+        left.Play();
+        right.Play();
+        Host.Step();
+        var start = AudioEngine.GameSample(Time.UnscaledTime);
+        later.Play();
+        Host.Step(5);
+
+        Assert.Equal(3200, start);
+        Assert.Equal(9 * 800, Recording.FrameCount);
+        Assert.Equal(start, FirstFrameWhere(0, s => s != 0f));
+        Assert.Equal(start, FirstFrameWhere(1, s => s != 0f));
+        Assert.Equal(start + 800, FirstFrameWhere(0, s => s > 0.3f));
+        Assert.Equal(0.375f, Recording[(int)start + 800, 0]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APhaseAlignedRestartLateAfterItsMomentContinuesTheWrappedLoop(bool aligned)
+    {
+        // 0.988 s: a loop started at frame 1 wraps 12 ms before frame 61, where the restart comes.
+        const int length = 47424;
+        var saw = Mono("saw", length, i => i % 1000 / 1000f * 0.8f - 0.4f);
+        var source = NewSource("loop", saw, loop: true);
+        source.Play();
+        Host.Step();
+        var startTime = Time.UnscaledTime;
+        var start = AudioEngine.GameSample(startTime);
+        Host.Step(59);
+        var moment = startTime + (double)length / AudioSettings.SampleRate;
+
+        if (aligned)
+            source.PlayPhaseAligned(moment);
+        else
+            source.Play();
+        Host.Step();
+        var restart = AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(30);
+
+        Assert.Equal(576, restart - AudioEngine.GameSample(moment));
+        var worst = Enumerable.Range((int)start, Recording.FrameCount - (int)start)
+            .Max(s => MathF.Abs(Recording[s, 0] - saw.Samples[(s - (int)start) % length]));
+        if (aligned)
+            Assert.True(worst < 1e-6f, $"the output left the loop by {worst}");
+        else
+            Assert.True(worst > 0.1f, "a plain restart should jump back to the clip's start");
+    }
+
+    [Fact]
+    public void AnyMixStaysBelowFullScaleWhileQuietMixesPassUnchanged()
+    {
+        var sources = Enumerable.Range(0, 8).Select(i => NewSource($"loud{i}", Constant(0.5f, -0.5f, 4800))).ToList();
+        sources[0].Play();
+        Host.Step(2);
+        foreach (var source in sources.Skip(1))
+            source.Play();
+        Host.Step(3);
+
+        Assert.Equal(0.5f, Recording[1000, 0]);
+        Assert.Equal(-0.5f, Recording[1000, 1]);
+        Assert.All(Recording.Samples, s => Assert.True(MathF.Abs(s) < 1f));
+        Assert.True(Recording[3000, 0] > 0.9f);
+    }
+}
