@@ -15,6 +15,7 @@ public static class GameSetup
     {
         SceneManager.Register(StartScene.Name, StartScene.Build);
         SceneManager.LoadScene(FirstScene);
+        PersistentServices.Create();
     }
 
     /// <summary>Before anything reads them: the data folder's name comes from the product name.</summary>
