@@ -57,6 +57,7 @@ internal static class WindowHost
         startGame();
         var frameRate = int.MinValue;
         var frames = 0;
+        bool focused = Raylib.IsWindowFocused();
         while (true)
         {
             var closing = Raylib.WindowShouldClose();
@@ -69,6 +70,11 @@ internal static class WindowHost
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if ((bool)Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                Application.NotifyFocusChanged(focused);
+            }
             Raylib.BeginDrawing();
             EngineLoop.Step(Raylib.GetFrameTime());
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested;
