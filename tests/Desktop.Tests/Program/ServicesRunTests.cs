@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>The services of a real run: remote configuration from a document, analytics in the data folder.</summary>
+public sealed class ServicesRunTests : IDisposable
+{
+    private readonly ProgramProcess program = new();
+
+    public void Dispose() => program.Dispose();
+
+    private List<string> LogTexts(string tracePath) =>
+        File.ReadAllLines(tracePath)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "log")
+            .Select(e => e.GetProperty("text").GetString()!)
+            .ToList();
+
+    [Fact]
+    public void A_fetched_document_is_activated_and_read_on_the_next_run()
+    {
+        var document = program.PathOf("remote.json");
+        File.WriteAllText(document, """{ "RateConfig": { "CanShow": true, "CountShowBeatMode": 5 } }""");
+
+        var first = program.Run("--headless", "--frames", "120", "--config", document, "--trace", program.PathOf("first.jsonl"));
+        var second = program.Run("--headless", "--frames", "120", "--trace", program.PathOf("second.jsonl"));
+
+        Assert.Equal(0, first.ExitCode);
+        Assert.Equal(0, second.ExitCode);
+        Assert.Contains("Tag Quorel log Fetch completed successfully!", LogTexts(program.PathOf("first.jsonl")));
+        var rateLine = LogTexts(program.PathOf("second.jsonl")).Single(t => t.StartsWith("Tag Quorel log  FirebaseRemote - key RateConfig:", StringComparison.Ordinal));
+        Assert.Contains("\"CountShowBeatMode\":5", rateLine);
+    }
+
+    [Fact]
+    public void Without_a_source_the_fetch_fails_and_the_shipped_defaults_serve()
+    {
+        var run = program.Run("--headless", "--frames", "120", "--trace", program.PathOf("trace.jsonl"));
+
+        var texts = LogTexts(program.PathOf("trace.jsonl"));
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("Tag Quorel log Fetch failed for unknown reason", texts);
+        Assert.Contains(texts, t => t.StartsWith("Tag Quorel log  FirebaseRemote - key BeatNormalModeConfig:", StringComparison.Ordinal) && t.Contains("[9.6,8,12]"));
+    }
+
+    [Fact]
+    public void The_analytics_report_summarises_what_a_run_recorded()
+    {
+        Assert.Equal(0, program.Run("--headless", "--frames", "120").ExitCode);
+
+        var report = program.Run("--analytics-report");
+
+        Assert.Equal(0, report.ExitCode);
+        Assert.Contains("Events per name", report.Output);
+        Assert.Contains("attribution  start", report.Output);
+    }
+
+    [Fact]
+    public void An_analytics_report_of_an_empty_data_folder_says_so()
+    {
+        var report = program.Run("--analytics-report");
+
+        Assert.Equal(1, report.ExitCode);
+        Assert.StartsWith("No analytics database at ", report.Output);
+    }
+}
