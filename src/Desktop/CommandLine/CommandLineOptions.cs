@@ -14,6 +14,9 @@ public sealed class CommandLineOptions
 
     public string? TracePath { get; set; }
 
+    /// <summary>Write the mixed sound of the run to this WAV file.</summary>
+    public string? AudioOutPath { get; set; }
+
     public string? ReplayPath { get; set; }
 
     /// <summary>Window size, and the screen size of the headless run, so replays land on the same pixels.</summary>

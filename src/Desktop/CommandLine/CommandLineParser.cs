@@ -17,6 +17,8 @@ public static class CommandLineParser
         new("--screenshot", "FILE", "save the last frame as a PNG (window only)", (o, v) => o.ScreenshotPath = v),
         new("--data-dir", "DIR", "keep saved data in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
         new("--trace", "FILE", "write scene, event and log lines to FILE as JSON lines", (o, v) => o.TracePath = v),
+        new("--audio-out", "FILE", "write the exact mixed sound of the run to FILE (WAV, 32-bit float stereo, 48 kHz)",
+            (o, v) => o.AudioOutPath = v),
         new("--replay", "FILE", "feed the pointer and key events of FILE as input", (o, v) => o.ReplayPath = v),
         new("--window", "WxH", "window size in pixels (default 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
         new("--config", "SOURCE", "read the remote configuration from SOURCE, a file path or an http(s) address",

@@ -1,16 +1,21 @@
 using Desktop.CommandLine;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 
 namespace Desktop.Hosting;
 
-/// <summary>The game without a window or audio device: fixed 1/60 s frames, as fast as the machine goes.</summary>
+/// <summary>
+/// The game without a window or audio device: fixed 1/60 s frames, as fast as the machine goes. The sound is still
+/// mixed, offline, frame by frame: into the audio file when one is asked for.
+/// </summary>
 internal static class HeadlessRun
 {
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame)
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
     {
         var frames = options.Frames ?? throw new InvalidOperationException("A headless run needs a frame count.");
         var host = new HeadlessHost(options.Window.Width, options.Window.Height);
+        AudioEngine.Output = audioOut is null ? new NullAudioOutput() : new OfflineAudioOutput(audioOut);
         if (replay is not null)
             EngineLoop.InputSource = replay;
         startGame();

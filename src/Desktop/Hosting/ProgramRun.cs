@@ -2,6 +2,7 @@ using Desktop.CommandLine;
 using Desktop.Replay;
 using Desktop.Setup;
 using Desktop.Trace;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
 using Platform.Analytics;
@@ -64,11 +65,24 @@ public static class ProgramRun
             errors.WriteLine($"JinglooBeat: trace '{options.TracePath}' cannot be written: {e.Message}");
             return UsageError;
         }
+        WavWriter? audioOut;
+        try
+        {
+            audioOut = options.AudioOutPath is null ? null : new WavWriter(options.AudioOutPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            trace?.Dispose();
+            errors.WriteLine($"JinglooBeat: audio file '{options.AudioOutPath}' cannot be written: {e.Message}");
+            return UsageError;
+        }
         using (trace)
-            return Play(options, replay, trace, dataFolder, errors);
+        using (audioOut)
+            return Play(options, replay, trace, audioOut, dataFolder, errors);
     }
 
-    private static int Play(CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, string dataFolder, TextWriter errors)
+    private static int Play(
+        CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, IAudioSink? audioOut, string dataFolder, TextWriter errors)
     {
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
@@ -78,8 +92,8 @@ public static class ProgramRun
         {
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
-                ? HeadlessRun.Run(options, input, GameSetup.Start)
-                : WindowHost.Run(options, input, GameSetup.Start);
+                ? HeadlessRun.Run(options, input, GameSetup.Start, audioOut)
+                : WindowHost.Run(options, input, GameSetup.Start, audioOut);
         }
         catch (Exception e)
         {

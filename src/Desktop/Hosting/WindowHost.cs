@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;
 using Desktop.InputDevices;
+using Engine.Audio;
 using Engine.Core;
 using Raylib_cs;
 
@@ -12,7 +14,7 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame)
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
     {
         // Without a display the window library crashes the process instead of failing, so look first.
         if (!HasDisplay())
@@ -33,7 +35,7 @@ internal static class WindowHost
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            return Loop(options, replay, startGame);
+            return Loop(options, replay, startGame, audioOut);
         }
         finally
         {
@@ -46,9 +48,12 @@ internal static class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame)
+    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
+        var audio = RaylibAudioOutput.Open(audioOut);
+        using var device = audio as IDisposable;
+        AudioEngine.Output = audio;
         EngineLoop.Renderer = renderer;
         EngineLoop.InputSource = replay ?? new RaylibInput();
         var clock = Stopwatch.StartNew();

@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine.Audio;
+using Engine.Core;
+using Raylib_cs;
+
+namespace Desktop.Audio;
+
+/// <summary>
+/// The mix on the window library's audio stream: the device thread pulls blocks from the mixer through a callback.
+/// Each frame's changes are scheduled a little ahead of what the device has pulled, on the sample that keeps game
+/// time and stream time in step, so they land whole and on time.
+/// </summary>
+internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    /// <summary>How far ahead of the rendered stream a frame's changes are placed: 1024 frames, about 21 ms.</summary>
+    private const long Lead = 1024;
+
+    /// <summary>The callback is a plain function, so it reaches the one open output through this.</summary>
+    private static RaylibAudioOutput? current;
+
+    private readonly AudioStream stream;
+    private readonly IAudioSink? sink;
+    private Mixer? mixer;
+    private long offset;
+    private bool synced;
+    private int failed;
+
+    private RaylibAudioOutput(AudioStream stream, IAudioSink? sink)
+    {
+        this.stream = stream;
+        this.sink = sink;
+    }
+
+    /// <summary>
+    /// Opens the default device. Without one, says so once and returns an output that renders frame by frame
+    /// without sound (into <paramref name="sink"/> when given), so the game plays on silently.
+    /// </summary>
+    public static IAudioOutput Open(IAudioSink? sink)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning("No audio device could be opened: the game plays on without sound");
+            return sink is null ? new NullAudioOutput() : new OfflineAudioOutput(sink);
+        }
+        var stream = Raylib.LoadAudioStream(AudioSettings.SampleRate, 32, AudioSettings.OutputChannels);
+        var output = new RaylibAudioOutput(stream, sink);
+        current = output;
+        return output;
+    }
+
+    public void Start(Mixer target)
+    {
+        mixer = target;
+        synced = false;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
+
+    public long FrameSample(double unscaledTime)
+    {
+        var rendered = mixer!.Position;
+        var sample = offset + AudioEngine.GameSample(unscaledTime);
+        // Game time and the device clock drift apart, and a long frame leaves the stream ahead: start over from the
+        // stream's position when the schedule falls behind it or runs far ahead.
+        if (!synced || sample < rendered || sample > rendered + 8 * Lead)
+        {
+            offset = rendered + Lead - AudioEngine.GameSample(unscaledTime);
+            sample = rendered + Lead;
+            synced = true;
+        }
+        return sample;
+    }
+
+    /// <summary>Nothing to do at the end of a frame: the device thread pulls blocks on its own.</summary>
+    public void EndFrame(long frameSample)
+    {
+    }
+
+    public void Dispose()
+    {
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        current = null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var block = new Span<float>(buffer, (int)frames * AudioSettings.OutputChannels);
+        var output = current;
+        if (output?.mixer is null)
+        {
+            block.Clear();
+            return;
+        }
+        try
+        {
+            output.mixer.Render(block);
+            output.sink?.Write(block);
+        }
+        catch (Exception e)
+        {
+            // An exception must not cross into the device thread's native code: play silence, report the first.
+            block.Clear();
+            if (Interlocked.Exchange(ref output.failed, 1) == 0)
+                Log.Exception(e);
+        }
+    }
+}
