@@ -28,6 +28,9 @@ public sealed class CommandLineOptions
     /// <summary>Print the analytics summary of the data folder and exit.</summary>
     public bool AnalyticsReport { get; set; }
 
+    /// <summary>Write every clip as a WAV file into this folder and exit.</summary>
+    public string? ExportAudioDirectory { get; set; }
+
     public bool Verbose { get; set; }
 
     public bool ShowHelp { get; set; }

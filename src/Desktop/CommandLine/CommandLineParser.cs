@@ -25,6 +25,8 @@ public static class CommandLineParser
             (o, v) => o.ConfigSource = v),
         new("--analytics-report", null, "print a summary of the data folder's analytics database and exit",
             (o, _) => o.AnalyticsReport = true),
+        new("--export-audio", "DIR", "write every music and sound clip as a WAV file into DIR and exit",
+            (o, v) => o.ExportAudioDirectory = v),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -50,7 +52,7 @@ public static class CommandLineParser
                 throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
             flag.Apply(options, value);
         }
-        if (!options.ShowHelp && !options.AnalyticsReport)
+        if (!options.ShowHelp && !options.AnalyticsReport && options.ExportAudioDirectory is null)
             CheckCombination(options);
         return options;
     }

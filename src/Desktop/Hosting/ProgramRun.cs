@@ -38,6 +38,8 @@ public static class ProgramRun
             errors.WriteLine($"JinglooBeat: {e.Message}");
             return UsageError;
         }
+        if (options.ExportAudioDirectory is not null)
+            return AudioExport.Run(options.ExportAudioDirectory, output, errors);
         GameSetup.NameProduct();
         DataFolder.Override = options.DataDirectory;
         string dataFolder;

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Assets.Audio.Cues;
+using Assets.Audio.Music;
+using Assets.Audio.Synth;
+using Engine.Audio;
+using Engine.Core;
+
+namespace Assets.Audio;
+
+/// <summary>
+/// Every clip of the game, made by the synthesizer: the twenty characters' loop sets of both stages, the fixed cues and
+/// the menu track. Clips render in parallel, each from its own seed, so the same library seed always gives the same
+/// samples. Clips are named "identifier_variant" ("TovikBeatNormal_2").
+/// </summary>
+public sealed class GameAudioLibrary
+{
+    public const int DefaultSeed = 20261223;
+
+    private readonly Dictionary<string, IReadOnlyList<AudioClip>> sounds;
+    private readonly Dictionary<string, IReadOnlyList<AudioClip>> music;
+
+    private GameAudioLibrary(Dictionary<string, IReadOnlyList<AudioClip>> sounds, Dictionary<string, IReadOnlyList<AudioClip>> music, TimeSpan elapsed)
+    {
+        this.sounds = sounds;
+        this.music = music;
+        GenerationTime = elapsed;
+    }
+
+    /// <summary>How long <see cref="Generate"/> took.</summary>
+    public TimeSpan GenerationTime { get; }
+
+    /// <summary>Every sound identifier with its clips, in the identifiers' order.</summary>
+    public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> Sounds =>
+        AudioNames.Sounds.Select(name => KeyValuePair.Create(name, sounds[name]));
+
+    public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> MusicTracks =>
+        AudioNames.Music.Select(name => KeyValuePair.Create(name, music[name]));
+
+    public static IReadOnlyList<ClipJob> Jobs()
+    {
+        var jobs = new List<ClipJob>();
+        foreach (var theme in new[] { StageTheme.Normal, StageTheme.Horror })
+        {
+            foreach (var character in CharacterRoster.All)
+            {
+                var arrangement = theme.ArrangementOf(character);
+                for (var v = 0; v < theme.Variants.Count; v++)
+                {
+                    var timing = theme.Variants[v];
+                    var variant = v;
+                    jobs.Add(new ClipJob(character.Name + theme.Suffix, v, ClipKind.Loop,
+                        seed => LoopRenderer.Render(arrangement, theme.Harmony, timing, variant, seed)));
+                }
+            }
+        }
+        foreach (var (name, recipe) in CueCatalogue.Recipes)
+            jobs.Add(new ClipJob(name, 0, ClipKind.Cue, recipe));
+        jobs.Add(new ClipJob(AudioNames.Bgm, 0, ClipKind.Music,
+            seed => LoopRenderer.Render(MenuTheme.Arrangement, Harmony.Normal, MenuTheme.Timing, 0, seed)));
+        return jobs;
+    }
+
+    public static GameAudioLibrary Generate(int seed = DefaultSeed)
+    {
+        var watch = Stopwatch.StartNew();
+        var jobs = Jobs();
+        var buffers = new SignalBuffer[jobs.Count];
+        // Longest first, so the many short cues fill in around the loops instead of waiting behind them.
+        var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind == ClipKind.Cue ? 1 : 0).ToArray();
+        Parallel.For(0, order.Length, k =>
+        {
+            var i = order[k];
+            var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
+            if (jobs[i].Kind == ClipKind.Cue)
+                Mastering.LevelCue(buffer);
+            else
+                Mastering.LevelLoop(buffer);
+            buffers[i] = buffer;
+        });
+        var gain = Mastering.StageGain(LoopSets(jobs, buffers, AudioNames.NormalLoops), LoopSets(jobs, buffers, AudioNames.HorrorLoops));
+        Parallel.For(0, jobs.Count, i =>
+        {
+            if (jobs[i].Kind != ClipKind.Cue)
+                buffers[i].Scale(gain);
+            if (buffers[i].Loops)
+                LoopEdges.Declick(buffers[i]);
+        });
+        var sounds = new Dictionary<string, IReadOnlyList<AudioClip>>();
+        var music = new Dictionary<string, IReadOnlyList<AudioClip>>();
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            var target = jobs[i].Kind == ClipKind.Music ? music : sounds;
+            var clip = new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels);
+            target[jobs[i].Identifier] = target.TryGetValue(jobs[i].Identifier, out var earlier) ? [.. earlier, clip] : [clip];
+        }
+        watch.Stop();
+        Log.Info($"Generated {jobs.Count} audio clips in {watch.Elapsed.TotalMilliseconds:F0} ms (stage gain {Loudness.Decibels(gain):F1} dB)");
+        return new GameAudioLibrary(sounds, music, watch.Elapsed);
+    }
+
+    /// <summary>The variants of a character loop set ("TovikBeatNormal").</summary>
+    /// <exception cref="KeyNotFoundException">No such loop set.</exception>
+    public IReadOnlyList<AudioClip> GetLoops(string soundName) =>
+        AudioNames.NormalLoops.Contains(soundName) || AudioNames.HorrorLoops.Contains(soundName)
+            ? sounds[soundName]
+            : throw new KeyNotFoundException($"'{soundName}' is not a character loop set.");
+
+    /// <summary>A fixed cue ("ButtonClick").</summary>
+    /// <exception cref="KeyNotFoundException">No such cue.</exception>
+    public AudioClip GetCue(string soundName) =>
+        AudioNames.Cues.Contains(soundName) ? sounds[soundName][0] : throw new KeyNotFoundException($"'{soundName}' is not a cue.");
+
+    /// <summary>The clips of any sound identifier, or none for a name the library does not have.</summary>
+    public IReadOnlyList<AudioClip> GetSound(string soundName) => sounds.TryGetValue(soundName, out var clips) ? clips : [];
+
+    /// <summary>A background track ("BGM").</summary>
+    /// <exception cref="KeyNotFoundException">No such track.</exception>
+    public AudioClip Music(string musicName) =>
+        music.TryGetValue(musicName, out var clips) ? clips[0] : throw new KeyNotFoundException($"'{musicName}' is not a music track.");
+
+    private static IReadOnlyList<IReadOnlyList<SignalBuffer>> LoopSets(IReadOnlyList<ClipJob> jobs, SignalBuffer[] buffers, IReadOnlyList<string> names) =>
+        names.Select(name => (IReadOnlyList<SignalBuffer>)Enumerable.Range(0, jobs.Count).Where(i => jobs[i].Identifier == name).Select(i => buffers[i]).ToArray()).ToArray();
+}

@@ -1,0 +1,114 @@
+using System.Buffers;
+using Assets.Audio.Instruments;
+using Assets.Audio.Synth;
+using Engine.Audio;
+
+namespace Assets.Audio.Music;
+
+/// <summary>
+/// Plays an arrangement's patterns on its instruments into one looping buffer, with humanised timing (always late,
+/// never early, so nothing spills back over the loop start) and velocities, then adds its echo and reverb.
+/// </summary>
+public static class LoopRenderer
+{
+    public static SignalBuffer Render(Arrangement arrangement, Harmony harmony, LoopTiming timing, int variant, int seed)
+    {
+        var buffer = new SignalBuffer(timing.Frames, arrangement.Channels, loops: true);
+        var noise = new NoiseSource(seed);
+        foreach (var part in arrangement.Parts)
+            RenderPart(buffer, part, harmony, timing, variant, new NoiseSource(noise.Fork()));
+        if (arrangement.EchoWet > 0)
+            new PeriodicEcho((int)Math.Round(arrangement.EchoSteps * timing.StepFrames), arrangement.EchoFeedback, arrangement.EchoWet).Apply(buffer);
+        arrangement.Reverb?.Apply(buffer);
+        return buffer;
+    }
+
+    private static void RenderPart(SignalBuffer buffer, LoopPart part, Harmony harmony, LoopTiming timing, int variant, NoiseSource noise)
+    {
+        var pattern = part.PatternOf(variant);
+        var syllable = 0;
+        var previousEnd = -1;
+        var previousFrequency = 0.0;
+        for (var step = 0; step < timing.Steps; step++)
+        {
+            var symbol = pattern[step % pattern.Length];
+            if (symbol is '.' or '-')
+                continue;
+            var length = 1;
+            while (step + length < timing.Steps && pattern[(step + length) % pattern.Length] == '-')
+                length++;
+            var bar = step / LoopTiming.StepsPerBar;
+            var velocity = Velocity(symbol, step, part, noise);
+            var gate = length * timing.StepSeconds * part.Legato;
+            var late = noise.NextDouble() * part.LateMs * AudioSettings.SampleRate / 1000.0;
+            var start = (long)Math.Round(timing.FrameOf(step) + late);
+            var lyric = part.Syllables.Count == 0 ? "" : part.Syllables[syllable++ % part.Syllables.Count];
+            var pitches = Pitches(symbol, bar, part, harmony);
+            for (var v = 0; v < pitches.Length; v++)
+            {
+                var frequency = Synth.Pitch.Frequency(pitches[v]);
+                var glide = part.Glide && previousEnd == step && pitches.Length == 1 ? previousFrequency : 0;
+                var note = new Note(frequency, gate, velocity, glide, lyric);
+                var strum = v * (long)(AudioSettings.SampleRate * 0.008);
+                var pan = pitches.Length == 1 ? part.Pan : part.Pan + part.Spread * (2f * v / (pitches.Length - 1) - 1f);
+                Play(buffer, part, note, start + strum, pan, noise);
+                previousFrequency = frequency;
+            }
+            previousEnd = step + length;
+        }
+    }
+
+    private static void Play(SignalBuffer buffer, LoopPart part, in Note note, long start, float pan, NoiseSource noise)
+    {
+        var frames = (int)Math.Min(buffer.Frames, Math.Ceiling(part.Instrument.Duration(note) * AudioSettings.SampleRate));
+        var scratch = ArrayPool<float>.Shared.Rent(frames);
+        try
+        {
+            var span = scratch.AsSpan(0, frames);
+            span.Clear();
+            part.Instrument.Render(span, note, noise);
+            buffer.Add(span, start, part.Gain, pan);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(scratch);
+        }
+    }
+
+    private static float Velocity(char symbol, int step, LoopPart part, NoiseSource noise)
+    {
+        var written = symbol switch
+        {
+            'X' => 1.0f,
+            'x' => 0.75f,
+            'o' => 0.4f,
+            _ => 0.8f,
+        };
+        // Downbeats lean in a little, off-beat sixteenths fall back, as a player's hands do.
+        var emphasis = step % 4 == 0 ? 1.08f : step % 2 == 1 ? 0.92f : 1f;
+        var human = 1f + part.VelocityJitter * noise.Bipolar();
+        return Math.Clamp(written * emphasis * human, 0.05f, 1.2f);
+    }
+
+    private static int[] Pitches(char symbol, int bar, LoopPart part, Harmony harmony)
+    {
+        if (symbol is 'X' or 'x' or 'o')
+        {
+            if (part.Voices <= 1 || part.Mode == PitchMode.Fixed)
+                return [part.Mode == PitchMode.RootPosition ? harmony.RootPositionTone(bar, 0, part.BaseMidi) : part.BaseMidi];
+            return Enumerable.Range(0, part.Voices).Select(i => Tone(i, bar, part, harmony)).ToArray();
+        }
+        if (symbol is >= '0' and <= '9')
+            return [Tone(symbol - '0', bar, part, harmony)];
+        if (symbol is >= 'a' and <= 'n')
+            return [harmony.ScaleNote(symbol - 'a', part.BaseMidi)];
+        if (symbol is >= 'A' and <= 'G')
+            return [harmony.ScaleNote(symbol - 'A' - 7, part.BaseMidi)];
+        throw new FormatException($"Unknown pattern symbol '{symbol}'.");
+    }
+
+    private static int Tone(int index, int bar, LoopPart part, Harmony harmony) =>
+        part.Mode == PitchMode.RootPosition
+            ? harmony.RootPositionTone(bar, index, part.BaseMidi)
+            : harmony.NearestChordTone(bar, index, part.BaseMidi);
+}

@@ -1,0 +1,8 @@
+namespace Assets.Audio.Synth;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
