@@ -13,8 +13,11 @@ namespace Desktop.Audio;
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    /// <summary>How far ahead of the rendered stream a frame's changes are placed: 1024 frames, about 21 ms.</summary>
-    private const long Lead = 1024;
+    /// <summary>
+    /// How far ahead of the rendered stream a frame's changes are placed: at least 1024 frames (about 21 ms), and twice
+    /// the largest block the device has pulled, since the rendered position moves in steps of a block.
+    /// </summary>
+    private const long MinLead = 1024;
 
     /// <summary>The callback is a plain function, so it reaches the one open output through this.</summary>
     private static RaylibAudioOutput? current;
@@ -25,6 +28,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private long offset;
     private bool synced;
     private int failed;
+    private int largestBlock;
 
     private RaylibAudioOutput(AudioStream stream, IAudioSink? sink)
     {
@@ -61,16 +65,25 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public long FrameSample(double unscaledTime)
     {
         var rendered = mixer!.Position;
-        var sample = offset + AudioEngine.GameSample(unscaledTime);
-        // Game time and the device clock drift apart, and a long frame leaves the stream ahead: start over from the
-        // stream's position when the schedule falls behind it or runs far ahead.
-        if (!synced || sample < rendered || sample > rendered + 8 * Lead)
+        var lead = Math.Max(MinLead, 2L * Volatile.Read(ref largestBlock));
+        var game = AudioEngine.GameSample(unscaledTime);
+        var ahead = offset + game - rendered;
+        if (!synced || ahead < 0 || ahead > 8 * lead)
         {
-            offset = rendered + Lead - AudioEngine.GameSample(unscaledTime);
-            sample = rendered + Lead;
+            // First frame, or a long frame left the schedule behind the stream: start over from where the stream is.
+            offset = rendered + lead - game;
             synced = true;
         }
-        return sample;
+        else if (ahead < lead / 4)
+        {
+            // Game time and the device clock drift apart slowly; a sample per frame follows them without a jump.
+            offset++;
+        }
+        else if (ahead > 2 * lead)
+        {
+            offset--;
+        }
+        return offset + game;
     }
 
     /// <summary>Nothing to do at the end of a frame: the device thread pulls blocks on its own.</summary>
@@ -96,6 +109,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             block.Clear();
             return;
         }
+        if (frames > output.largestBlock)
+            Volatile.Write(ref output.largestBlock, (int)frames);
         try
         {
             output.mixer.Render(block);

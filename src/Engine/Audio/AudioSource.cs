@@ -201,13 +201,14 @@ public sealed class AudioSource : MonoBehaviour
         if (!CanPlay())
             return;
         Register();
-        Send(new MixCommand(MixCommandKind.OneShot, mixerSource) { Clip = shot, Value = Math.Max(0f, volumeScale), Number = ++oneShotSerial });
+        Send(new MixCommand(MixCommandKind.OneShot, mixerSource) { Clip = shot, Value = Clamp(volumeScale, 0f, float.MaxValue), Number = ++oneShotSerial });
     }
 
     /// <summary>
     /// Fills <paramref name="samples"/> (64 to 8192 bins, a power of two) with the magnitude spectrum of what this source
-    /// played most recently on <paramref name="channel"/> (0 left, 1 right). The first call starts the capture, so it
-    /// and any call before the source plays read silence.
+    /// played most recently on <paramref name="channel"/> (0 left, 1 right), after its volume and groups. The first call
+    /// starts the capture, so it and any call before the source plays read silence. On a device output the newest
+    /// frames may be read while the device thread writes them, which a display does not notice.
     /// </summary>
     public void GetSpectrumData(float[] samples, int channel, FFTWindow window)
     {
