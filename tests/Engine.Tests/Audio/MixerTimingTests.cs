@@ -63,6 +63,44 @@ public class MixerTimingTests : AudioTestBase
     }
 
     [Fact]
+    public void AMutedLoopKeepsPlayingSilentlyAndComesBackInStep()
+    {
+        var saw = Mono("saw", 4000, i => i / 4000f - 0.5f);
+        var source = NewSource("loop", saw, loop: true);
+        source.Play();
+        Host.Step();
+        var start = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+        source.Mute = true;
+        Host.Step();
+        var muted = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(3);
+        source.Mute = false;
+        Host.Step();
+        var unmuted = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+
+        float Expected(int s) => saw.Samples[(s - start) % saw.FrameCount];
+        Assert.All(Enumerable.Range(muted + 256, unmuted - muted - 256), s => Assert.Equal(0f, Recording[s, 0]));
+        Assert.All(Enumerable.Range(unmuted + 256, Recording.FrameCount - unmuted - 256), s => Assert.Equal(Expected(s), Recording[s, 0]));
+        // The gain moves a step per sample: no jump larger than the ramp allows on top of the saw's own slope.
+        Assert.All(Enumerable.Range(muted, 300), s => Assert.True(MathF.Abs(Recording[s, 0] - Recording[s - 1, 0]) < 0.01f));
+    }
+
+    [Fact]
+    public void ReplacingTheClipTwiceInOneFrameLeavesOnlyTheLastOnePlaying()
+    {
+        var source = NewSource("player", Constant(0.1f, 0.1f, 4800));
+        source.Play();
+        source.Clip = Constant(0.2f, 0.2f, 4800);
+        source.Play();
+        Host.Step(3);
+
+        Assert.Equal(0f, Recording[799, 0]);
+        Assert.All(Enumerable.Range(800, 1600), s => Assert.Equal(0.2f, Recording[s, 0]));
+    }
+
+    [Fact]
     public void AnyMixStaysBelowFullScaleWhileQuietMixesPassUnchanged()
     {
         var sources = Enumerable.Range(0, 8).Select(i => NewSource($"loud{i}", Constant(0.5f, -0.5f, 4800))).ToList();
