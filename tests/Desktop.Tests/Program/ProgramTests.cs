@@ -124,7 +124,8 @@ public class ProgramTests : IDisposable
         using var game = program.Start("--frames", "240", "--trace", trace);
         try
         {
-            Xdotool("search", "--sync", "--name", "Jingloo Beat", "windowfocus", "--sync", "key", "Escape");
+            // Only a mapped window can take the focus: searching among visible windows waits for the mapping.
+            Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat", "windowfocus", "--sync", "key", "Escape");
 
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
             Assert.Equal(0, game.ExitCode);
