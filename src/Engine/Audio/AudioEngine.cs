@@ -38,10 +38,10 @@ public static class AudioEngine
     /// <summary>Last step of the frame: hand this frame's changes to the mixer, then let the output render or carry on.</summary>
     internal static void EndFrame()
     {
-        var frame = output.FrameSample(Time.UnscaledTime);
+        var frame = output.FrameSample(Time.UnscaledTimeAsDouble);
         if (commands.Count > 0)
         {
-            AlignPhases(GameSample(Time.UnscaledTime));
+            AlignPhases(GameSample(Time.UnscaledTimeAsDouble));
             if (!Mixer.TryReuse(out var batch))
                 batch = new MixBatch();
             batch.Fill(frame, commands);

@@ -152,9 +152,9 @@ public sealed class AudioSource : MonoBehaviour
     /// </summary>
     public void PlayPhaseAligned(double momentTime, bool unscaled = true)
     {
-        var now = Engine.Core.Time.UnscaledTime;
+        var now = Engine.Core.Time.UnscaledTimeAsDouble;
         // Held on the unscaled clock: the start sample is only known at the end of the frame.
-        var moment = unscaled ? momentTime : momentTime - Engine.Core.Time.ScaledTime + now;
+        var moment = unscaled ? momentTime : momentTime - Engine.Core.Time.ScaledTimeAsDouble + now;
         var elapsed = Math.Max(0, AudioEngine.GameSample(now) - AudioEngine.GameSample(moment)) * (double)pitch;
         if (loop && clip is { FrameCount: > 0 })
             elapsed %= clip.FrameCount;

@@ -14,7 +14,7 @@ public sealed class OfflineAudioOutput(IAudioSink sink) : IAudioOutput
     public void Start(Mixer target)
     {
         mixer = target;
-        origin = target.Position - AudioEngine.GameSample(Time.UnscaledTime);
+        origin = target.Position - AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
     }
 
     public long FrameSample(double unscaledTime) => origin + AudioEngine.GameSample(unscaledTime);

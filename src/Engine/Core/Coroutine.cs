@@ -93,8 +93,8 @@ public sealed class Coroutine : CustomYieldInstruction
         wait = instruction;
         resumeAt = instruction switch
         {
-            WaitForSeconds s => Time.ScaledTime + s.Seconds,
-            WaitForSecondsRealtime r => Time.RealtimeSinceStartup + r.Seconds,
+            WaitForSeconds s => Time.ScaledTimeAsDouble + s.Seconds,
+            WaitForSecondsRealtime r => Time.RealtimeSinceStartupAsDouble + r.Seconds,
             _ => 0,
         };
     }
@@ -105,8 +105,8 @@ public sealed class Coroutine : CustomYieldInstruction
         return wait switch
         {
             null => true,
-            WaitForSeconds => Time.ScaledTime + epsilon >= resumeAt,
-            WaitForSecondsRealtime => Time.RealtimeSinceStartup + epsilon >= resumeAt,
+            WaitForSeconds => Time.ScaledTimeAsDouble + epsilon >= resumeAt,
+            WaitForSecondsRealtime => Time.RealtimeSinceStartupAsDouble + epsilon >= resumeAt,
             CustomYieldInstruction custom => !custom.KeepWaiting,
             _ => true,
         };

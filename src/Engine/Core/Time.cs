@@ -11,12 +11,19 @@ public static class Time
     public static float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start-up.</summary>
-    public static float ScaledTime { get; private set; }
+    public static float ScaledTime => (float)ScaledTimeAsDouble;
 
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => (float)UnscaledTimeAsDouble;
+
+    /// <summary>Scaled seconds since start-up, summed in double precision so long sessions do not drift.</summary>
+    public static double ScaledTimeAsDouble { get; private set; }
+
+    public static double UnscaledTimeAsDouble { get; private set; }
 
     /// <summary>Real seconds since start-up; on the headless host this is the sum of the fixed steps.</summary>
     public static float RealtimeSinceStartup => (float)realtime();
+
+    public static double RealtimeSinceStartupAsDouble => realtime();
 
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
@@ -31,7 +38,7 @@ public static class Time
         set => timeScale = Math.Max(0f, value);
     }
 
-    private static Func<double> realtime = () => UnscaledTime;
+    private static Func<double> realtime = () => UnscaledTimeAsDouble;
 
     /// <summary>Lets a host report real elapsed time (the window host reads a stopwatch).</summary>
     public static void SetRealtimeSource(Func<double> source) => realtime = source;
@@ -40,18 +47,19 @@ public static class Time
     {
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * timeScale;
-        UnscaledTime += unscaledDelta;
-        ScaledTime += DeltaTime;
+        UnscaledTimeAsDouble += unscaledDelta;
+        ScaledTimeAsDouble += (double)unscaledDelta * timeScale;
         FrameCount++;
     }
 
     internal static void Reset()
     {
         timeScale = 1f;
-        DeltaTime = UnscaledDeltaTime = ScaledTime = UnscaledTime = 0f;
+        DeltaTime = UnscaledDeltaTime = 0f;
+        ScaledTimeAsDouble = UnscaledTimeAsDouble = 0;
         FixedDeltaTime = 0.02f;
         FrameCount = 0;
         TargetFrameRate = 60;
-        realtime = () => UnscaledTime;
+        realtime = () => UnscaledTimeAsDouble;
     }
 }
