@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Assets.Audio.Cues;
 using Assets.Audio.Music;
@@ -65,11 +66,11 @@ public sealed class GameAudioLibrary
         var watch = Stopwatch.StartNew();
         var jobs = Jobs();
         var buffers = new SignalBuffer[jobs.Count];
-        // Longest first, so the many short cues fill in around the loops instead of waiting behind them.
-        var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind == ClipKind.Cue ? 1 : 0).ToArray();
-        Parallel.For(0, order.Length, k =>
+        // Longest first (the menu track, then the loops), handed out one at a time, so the short cues fill the gaps
+        // at the end instead of a long clip starting last.
+        var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind switch { ClipKind.Music => 0, ClipKind.Loop => 1, _ => 2 });
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
         {
-            var i = order[k];
             var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
             if (jobs[i].Kind == ClipKind.Cue)
                 Mastering.LevelCue(buffer);

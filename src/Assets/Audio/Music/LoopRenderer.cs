@@ -1,4 +1,3 @@
-using System.Buffers;
 using Assets.Audio.Instruments;
 using Assets.Audio.Synth;
 using Engine.Audio;
@@ -26,6 +25,7 @@ public static class LoopRenderer
     private static void RenderPart(SignalBuffer buffer, LoopPart part, Harmony harmony, LoopTiming timing, int variant, NoiseSource noise)
     {
         var pattern = part.PatternOf(variant);
+        var rendered = new Dictionary<Note, float[]>();
         var syllable = 0;
         var previousEnd = -1;
         var previousFrequency = 0.0;
@@ -48,31 +48,28 @@ public static class LoopRenderer
             {
                 var frequency = Synth.Pitch.Frequency(pitches[v]);
                 var glide = part.Glide && previousEnd == step && pitches.Length == 1 ? previousFrequency : 0;
-                var note = new Note(frequency, gate, velocity, glide, lyric);
+                var note = new Note(frequency, gate, 1f, glide, lyric);
                 var strum = v * (long)(AudioSettings.SampleRate * 0.008);
                 var pan = pitches.Length == 1 ? part.Pan : part.Pan + part.Spread * (2f * v / (pitches.Length - 1) - 1f);
-                Play(buffer, part, note, start + strum, pan, noise);
+                if (!rendered.TryGetValue(note, out var sound))
+                    rendered[note] = sound = Render(part.Instrument, note, buffer.Frames, noise);
+                buffer.Add(sound, start + strum, part.Gain * velocity, pan);
                 previousFrequency = frequency;
             }
             previousEnd = step + length;
         }
     }
 
-    private static void Play(SignalBuffer buffer, LoopPart part, in Note note, long start, float pan, NoiseSource noise)
+    /// <summary>
+    /// One note at full velocity. Every instrument scales linearly with velocity, so a part renders each distinct
+    /// note once and places it at every hit with its own velocity, as a sampler plays one recording of a hit.
+    /// </summary>
+    private static float[] Render(IInstrument instrument, in Note note, int loopFrames, NoiseSource noise)
     {
-        var frames = (int)Math.Min(buffer.Frames, Math.Ceiling(part.Instrument.Duration(note) * AudioSettings.SampleRate));
-        var scratch = ArrayPool<float>.Shared.Rent(frames);
-        try
-        {
-            var span = scratch.AsSpan(0, frames);
-            span.Clear();
-            part.Instrument.Render(span, note, noise);
-            buffer.Add(span, start, part.Gain, pan);
-        }
-        finally
-        {
-            ArrayPool<float>.Shared.Return(scratch);
-        }
+        var frames = (int)Math.Min(loopFrames, Math.Ceiling(instrument.Duration(note) * AudioSettings.SampleRate));
+        var sound = new float[frames];
+        instrument.Render(sound, note, noise);
+        return sound;
     }
 
     private static float Velocity(char symbol, int step, LoopPart part, NoiseSource noise)

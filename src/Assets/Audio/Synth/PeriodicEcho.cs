@@ -1,3 +1,4 @@
+
 namespace Assets.Audio.Synth;
 
 /// <summary>
