@@ -4,7 +4,6 @@ using Assets.Audio.Cues;
 using Assets.Audio.Music;
 using Assets.Audio.Synth;
 using Engine.Audio;
-using Engine.Core;
 
 namespace Assets.Audio;
 
@@ -20,15 +19,19 @@ public sealed class GameAudioLibrary
     private readonly Dictionary<string, IReadOnlyList<AudioClip>> sounds;
     private readonly Dictionary<string, IReadOnlyList<AudioClip>> music;
 
-    private GameAudioLibrary(Dictionary<string, IReadOnlyList<AudioClip>> sounds, Dictionary<string, IReadOnlyList<AudioClip>> music, TimeSpan elapsed)
+    private GameAudioLibrary(Dictionary<string, IReadOnlyList<AudioClip>> sounds, Dictionary<string, IReadOnlyList<AudioClip>> music, TimeSpan elapsed, float stageGain)
     {
         this.sounds = sounds;
         this.music = music;
         GenerationTime = elapsed;
+        StageGain = stageGain;
     }
 
     /// <summary>How long <see cref="Generate"/> took.</summary>
     public TimeSpan GenerationTime { get; }
+
+    /// <summary>The common gain the loops were given so that the fullest stage does not clip (1 when none was needed).</summary>
+    public float StageGain { get; }
 
     /// <summary>Every sound identifier with its clips, in the identifiers' order.</summary>
     public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> Sounds =>
@@ -95,8 +98,7 @@ public sealed class GameAudioLibrary
             target[jobs[i].Identifier] = target.TryGetValue(jobs[i].Identifier, out var earlier) ? [.. earlier, clip] : [clip];
         }
         watch.Stop();
-        Log.Info($"Generated {jobs.Count} audio clips in {watch.Elapsed.TotalMilliseconds:F0} ms (stage gain {Loudness.Decibels(gain):F1} dB)");
-        return new GameAudioLibrary(sounds, music, watch.Elapsed);
+        return new GameAudioLibrary(sounds, music, watch.Elapsed, gain);
     }
 
     /// <summary>The variants of a character loop set ("TovikBeatNormal").</summary>

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Assets.Audio;
+using Assets.Audio.Synth;
 using Engine.Audio;
 
 namespace Desktop.Hosting;
@@ -14,11 +15,14 @@ public static class AudioExport
 
     public static int Run(string directory, TextWriter output, TextWriter errors)
     {
-        var library = GameAudioLibrary.Generate();
-        var clips = library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value).ToArray();
+        GameAudioLibrary library;
+        AudioClip[] clips;
         try
         {
+            // The folder first, so an unusable one is reported before a second of synthesis.
             Directory.CreateDirectory(directory);
+            library = GameAudioLibrary.Generate();
+            clips = library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value).ToArray();
             foreach (var clip in clips)
                 File.WriteAllBytes(Path.Combine(directory, clip.Name + ".wav"), Encode(clip));
         }
@@ -27,7 +31,8 @@ public static class AudioExport
             errors.WriteLine($"JinglooBeat: audio cannot be exported to '{directory}': {e.Message}");
             return ProgramRun.UsageError;
         }
-        output.WriteLine($"Wrote {clips.Length} clips to {directory} (generated in {library.GenerationTime.TotalSeconds:F2} s)");
+        output.WriteLine($"Wrote {clips.Length} clips to {directory} (generated in {library.GenerationTime.TotalSeconds:F2} s, "
+            + $"loops at {Mastering.LoopRmsDb + Loudness.Decibels(library.StageGain):F1} dBFS RMS)");
         return ProgramRun.Success;
     }
 

@@ -23,6 +23,10 @@ public sealed class PluckedString(double ring = 1.2, double damping = 0.996, dou
         var colour = new StateVariableFilter(FilterMode.LowPass, 800 + brightness * 9000, 0.7);
         for (var i = 0; i < line.Length; i++)
             line[i] = colour.Process(noise.Bipolar());
+        // The string's loop keeps any offset of the burst for the whole note; start it centred.
+        var mean = line.Average();
+        for (var i = 0; i < line.Length; i++)
+            line[i] -= mean;
         var index = 0;
         var last = 0.0;
         var allPassIn = 0.0;

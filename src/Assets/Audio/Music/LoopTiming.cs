@@ -20,7 +20,5 @@ public sealed record LoopTiming(int Frames, int Bars, double Swing)
 
     public double StepSeconds => StepFrames / AudioSettings.SampleRate;
 
-    public double Bpm => 60.0 / (StepSeconds * 4);
-
     public double FrameOf(int step) => step * StepFrames + (step % 2 == 1 ? Swing * StepFrames : 0);
 }

@@ -17,7 +17,7 @@ public static class NormalStage
         new LoopPart(PopSnare,
             "....X..o....X.o.|....X..o....X.o.|....X..o....X.o.|....X..o..X.XoXX",
             "....X.......X...|....X.......X...|....X.......X...|....X.......XoXo",
-            "....X.......X...|....X.......X..o|....X.......X...|....X.....o.X...") { Mode = PitchMode.Fixed, Gain = 0.8f, LateMs = 1 })
+            "....X.......X...|....X.......X..o|....X.......X...|....X.....o.X...") { Mode = PitchMode.Fixed, Gain = 1.3f, LateMs = 1 })
     { Reverb = Room };
 
     public static Arrangement Mesra { get; } = new(CharacterRole.Voice,

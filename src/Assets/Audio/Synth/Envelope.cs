@@ -3,8 +3,6 @@ namespace Assets.Audio.Synth;
 /// <summary>Attack-decay-sustain-release in seconds; the release starts when the gate closes, from wherever the level is.</summary>
 public readonly record struct Envelope(double Attack, double Decay, double Sustain, double Release)
 {
-    public static Envelope Percussive(double decay) => new(0.002, decay, 0.0, decay * 0.5);
-
     /// <summary>Level at <paramref name="time"/> seconds after the note began, for a gate of <paramref name="gate"/> seconds.</summary>
     public double Level(double time, double gate)
     {

@@ -56,15 +56,6 @@ public sealed class SignalBuffer
         }
     }
 
-    /// <summary>Adds another buffer of the same length and channel count.</summary>
-    public void Mix(SignalBuffer other, float gain)
-    {
-        if (other.Frames != Frames || other.Channels != Channels)
-            throw new ArgumentException("Buffers differ in length or channels.", nameof(other));
-        for (var i = 0; i < Samples.Length; i++)
-            Samples[i] += other.Samples[i] * gain;
-    }
-
     public void Scale(float gain)
     {
         for (var i = 0; i < Samples.Length; i++)
