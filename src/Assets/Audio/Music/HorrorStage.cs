@@ -51,11 +51,13 @@ public static class HorrorStage
         new LoopPart(Wind,
             "X-------------------------------................................",
             "................X-------------------------------................",
-            "X---------------................X---------------................") { Mode = PitchMode.Fixed, Legato = 1.0, LateMs = 0 },
+            "X---------------................X---------------................")
+        { Mode = PitchMode.Fixed, Legato = 1.0, LateMs = 0 },
         new LoopPart(Scrape,
             "................................................X-----------....",
             "........X-----------............................................",
-            "........................X-------....................X-------....") { Mode = PitchMode.Fixed, Legato = 1.0, Gain = 0.7f, Pan = 0.4f })
+            "........................X-------....................X-------....")
+        { Mode = PitchMode.Fixed, Legato = 1.0, Gain = 0.7f, Pan = 0.4f })
     { Channels = 2, Reverb = Cathedral };
 
     public static Arrangement Yelto { get; } = new(CharacterRole.Beat,

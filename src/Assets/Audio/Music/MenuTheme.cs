@@ -19,6 +19,10 @@ public static class MenuTheme
         new LoopPart(Snap, "....x.......x...") { Mode = PitchMode.Fixed, Gain = 0.35f, Pan = 0.2f, LateMs = 3 },
         new LoopPart(Timbres.Shaker, "..x...x...x...xo") { Mode = PitchMode.Fixed, Gain = 0.3f, Pan = 0.4f, LateMs = 3 })
     {
-        Channels = 2, EchoSteps = 3, EchoFeedback = 0.3f, EchoWet = 0.15f, Reverb = new PeriodicReverb(0.84, 0.3, 1.4f),
+        Channels = 2,
+        EchoSteps = 3,
+        EchoFeedback = 0.3f,
+        EchoWet = 0.15f,
+        Reverb = new PeriodicReverb(0.84, 0.3, 1.4f),
     };
 }

@@ -17,13 +17,17 @@ public static class NormalStage
         new LoopPart(PopSnare,
             "....X..o....X.o.|....X..o....X.o.|....X..o....X.o.|....X..o..X.XoXX",
             "....X.......X...|....X.......X...|....X.......X...|....X.......XoXo",
-            "....X.......X...|....X.......X..o|....X.......X...|....X.....o.X...") { Mode = PitchMode.Fixed, Gain = 1.3f, LateMs = 1 })
+            "....X.......X...|....X.......X..o|....X.......X...|....X.....o.X...")
+        { Mode = PitchMode.Fixed, Gain = 1.3f, LateMs = 1 })
     { Reverb = Room };
 
     public static Arrangement Mesra { get; } = new(CharacterRole.Voice,
         new LoopPart(FemaleVoice, "j---h---j-k-j---|i---g---e-f-g---|h---j---i-h-e---|f---h---k-j-i---")
         {
-            BaseMidi = 60, Glide = true, Legato = 0.95, Syllables = ["lah", "lee", "doo", "dah", "lah", "oo", "lah", "ee", "yah", "oh", "lah", "lee", "lah", "oo", "dah", "ee"],
+            BaseMidi = 60,
+            Glide = true,
+            Legato = 0.95,
+            Syllables = ["lah", "lee", "doo", "dah", "lah", "oo", "lah", "ee", "yah", "oh", "lah", "lee", "lah", "oo", "dah", "ee"],
         })
     { Reverb = Hall };
 
@@ -43,7 +47,10 @@ public static class NormalStage
     public static Arrangement Holvin { get; } = new(CharacterRole.Voice,
         new LoopPart(MaleVoice, "0--.0-.2--.3-.2.", "0--.0-.2--.3-.2.", "0-----.2--.3-.2.")
         {
-            Mode = PitchMode.RootPosition, BaseMidi = 48, Legato = 0.85, Syllables = ["bom", "bom", "doo", "bah", "doo"],
+            Mode = PitchMode.RootPosition,
+            BaseMidi = 48,
+            Legato = 0.85,
+            Syllables = ["bom", "bom", "doo", "bah", "doo"],
         })
     { Reverb = Room };
 
@@ -94,7 +101,9 @@ public static class NormalStage
     public static Arrangement Kemmi { get; } = new(CharacterRole.Voice,
         new LoopPart(ChildVoice, "2.2..1.0..1.2.3.", "2.2..1.0..1.2.3.", "2.2.1.0...1.2...")
         {
-            BaseMidi = 67, Legato = 0.7, Syllables = ["bah", "dah", "bah", "dee", "bah", "doo", "bap"],
+            BaseMidi = 67,
+            Legato = 0.7,
+            Syllables = ["bah", "dah", "bah", "dee", "bah", "doo", "bap"],
         })
     { Reverb = Room };
 

@@ -18,21 +18,41 @@ public static class Timbres
 
     public static readonly IInstrument PluckBass = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Sub = 0.5f, Cutoff = 380, FilterOctaves = 2.6, Resonance = 1.4,
-        Amp = new Envelope(0.003, 0.3, 0.55, 0.08), FilterEnvelope = new Envelope(0.002, 0.18, 0.1, 0.1), Drive = 1.5f,
+        Wave = Waveform.Saw,
+        Sub = 0.5f,
+        Cutoff = 380,
+        FilterOctaves = 2.6,
+        Resonance = 1.4,
+        Amp = new Envelope(0.003, 0.3, 0.55, 0.08),
+        FilterEnvelope = new Envelope(0.002, 0.18, 0.1, 0.1),
+        Drive = 1.5f,
     };
 
     public static readonly IInstrument SubBass = new SubtractiveSynth
     {
-        Wave = Waveform.Square, Sub = 0.9f, Cutoff = 220, FilterOctaves = 1.2, Resonance = 2.2, KeyTracking = 0.2,
-        Amp = new Envelope(0.01, 0.4, 0.8, 0.12), FilterEnvelope = new Envelope(0.12, 0.5, 0.3, 0.2), Drive = 1.8f,
+        Wave = Waveform.Square,
+        Sub = 0.9f,
+        Cutoff = 220,
+        FilterOctaves = 1.2,
+        Resonance = 2.2,
+        KeyTracking = 0.2,
+        Amp = new Envelope(0.01, 0.4, 0.8, 0.12),
+        FilterEnvelope = new Envelope(0.12, 0.5, 0.3, 0.2),
+        Drive = 1.8f,
     };
 
     public static readonly IInstrument SoftPad = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 4, DetuneCents = 14, Cutoff = 700, FilterOctaves = 1.3, Resonance = 0.8,
-        Amp = new Envelope(0.35, 0.6, 0.8, 0.6), FilterEnvelope = new Envelope(0.6, 1.0, 0.5, 0.6),
-        VibratoSemitones = 0.05, VibratoHz = 4.2,
+        Wave = Waveform.Saw,
+        Unison = 4,
+        DetuneCents = 14,
+        Cutoff = 700,
+        FilterOctaves = 1.3,
+        Resonance = 0.8,
+        Amp = new Envelope(0.35, 0.6, 0.8, 0.6),
+        FilterEnvelope = new Envelope(0.6, 1.0, 0.5, 0.6),
+        VibratoSemitones = 0.05,
+        VibratoHz = 4.2,
     };
 
     public static readonly IInstrument ElectricPiano = new FmBell(1.0, 1.6, 0.55, 0.12);
@@ -42,21 +62,41 @@ public static class Timbres
 
     public static readonly IInstrument ArpSaw = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 2, DetuneCents = 8, Cutoff = 900, FilterOctaves = 2.4, Resonance = 1.6,
-        Amp = new Envelope(0.002, 0.16, 0.2, 0.08), FilterEnvelope = new Envelope(0.001, 0.12, 0.0, 0.08),
+        Wave = Waveform.Saw,
+        Unison = 2,
+        DetuneCents = 8,
+        Cutoff = 900,
+        FilterOctaves = 2.4,
+        Resonance = 1.6,
+        Amp = new Envelope(0.002, 0.16, 0.2, 0.08),
+        FilterEnvelope = new Envelope(0.001, 0.12, 0.0, 0.08),
     };
 
     public static readonly IInstrument SquareLead = new SubtractiveSynth
     {
-        Wave = Waveform.Pulse, Unison = 2, DetuneCents = 6, Cutoff = 1500, FilterOctaves = 1.5, Resonance = 1.1,
-        Amp = new Envelope(0.006, 0.2, 0.75, 0.1), FilterEnvelope = new Envelope(0.004, 0.3, 0.3, 0.1),
-        VibratoSemitones = 0.18, VibratoDelay = 0.2, GlideSeconds = 0.05,
+        Wave = Waveform.Pulse,
+        Unison = 2,
+        DetuneCents = 6,
+        Cutoff = 1500,
+        FilterOctaves = 1.5,
+        Resonance = 1.1,
+        Amp = new Envelope(0.006, 0.2, 0.75, 0.1),
+        FilterEnvelope = new Envelope(0.004, 0.3, 0.3, 0.1),
+        VibratoSemitones = 0.18,
+        VibratoDelay = 0.2,
+        GlideSeconds = 0.05,
     };
 
     public static readonly IInstrument Whistle = new SubtractiveSynth
     {
-        Wave = Waveform.Sine, Cutoff = 6000, FilterOctaves = 0, Amp = new Envelope(0.05, 0.2, 0.85, 0.2),
-        VibratoSemitones = 0.25, VibratoHz = 5.8, VibratoDelay = 0.15, GlideSeconds = 0.08,
+        Wave = Waveform.Sine,
+        Cutoff = 6000,
+        FilterOctaves = 0,
+        Amp = new Envelope(0.05, 0.2, 0.85, 0.2),
+        VibratoSemitones = 0.25,
+        VibratoHz = 5.8,
+        VibratoDelay = 0.15,
+        GlideSeconds = 0.08,
     };
 
     public static readonly IInstrument Riser = new NoiseSweep(300, 7000, 2.5, 0.4f);
@@ -77,22 +117,47 @@ public static class Timbres
 
     public static readonly IInstrument GrowlBass = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 2, DetuneCents = 18, Sub = 0.6f, Cutoff = 260, FilterOctaves = 2.0, Resonance = 3.0,
-        Amp = new Envelope(0.005, 0.4, 0.6, 0.15), FilterEnvelope = new Envelope(0.01, 0.35, 0.15, 0.2), Drive = 2.5f,
+        Wave = Waveform.Saw,
+        Unison = 2,
+        DetuneCents = 18,
+        Sub = 0.6f,
+        Cutoff = 260,
+        FilterOctaves = 2.0,
+        Resonance = 3.0,
+        Amp = new Envelope(0.005, 0.4, 0.6, 0.15),
+        FilterEnvelope = new Envelope(0.01, 0.35, 0.15, 0.2),
+        Drive = 2.5f,
     };
 
     public static readonly IInstrument DroneBass = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 3, DetuneCents = 22, Sub = 0.8f, Cutoff = 160, FilterOctaves = 1.0, Resonance = 2.5, KeyTracking = 0.1,
-        Amp = new Envelope(0.3, 0.5, 0.9, 0.5), FilterEnvelope = new Envelope(1.2, 1.0, 0.4, 0.5),
-        TremoloHz = 2.33, TremoloDepth = 0.35f,
+        Wave = Waveform.Saw,
+        Unison = 3,
+        DetuneCents = 22,
+        Sub = 0.8f,
+        Cutoff = 160,
+        FilterOctaves = 1.0,
+        Resonance = 2.5,
+        KeyTracking = 0.1,
+        Amp = new Envelope(0.3, 0.5, 0.9, 0.5),
+        FilterEnvelope = new Envelope(1.2, 1.0, 0.4, 0.5),
+        TremoloHz = 2.33,
+        TremoloDepth = 0.35f,
     };
 
     public static readonly IInstrument GhostPad = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 5, DetuneCents = 28, Cutoff = 420, FilterOctaves = 1.6, Resonance = 1.8,
-        Amp = new Envelope(0.8, 0.6, 0.8, 0.8), FilterEnvelope = new Envelope(1.4, 1.0, 0.3, 0.8),
-        VibratoSemitones = 0.12, VibratoHz = 0.7, VibratoDelay = 0,
+        Wave = Waveform.Saw,
+        Unison = 5,
+        DetuneCents = 28,
+        Cutoff = 420,
+        FilterOctaves = 1.6,
+        Resonance = 1.8,
+        Amp = new Envelope(0.8, 0.6, 0.8, 0.8),
+        FilterEnvelope = new Envelope(1.4, 1.0, 0.3, 0.8),
+        VibratoSemitones = 0.12,
+        VibratoHz = 0.7,
+        VibratoDelay = 0,
     };
 
     public static readonly IInstrument Organ = new FmBell(2.0, 0.9, 0.5, 0.5, 0.01);
@@ -101,15 +166,28 @@ public static class Timbres
 
     public static readonly IInstrument TremoloStrings = new SubtractiveSynth
     {
-        Wave = Waveform.Saw, Unison = 3, DetuneCents = 10, Cutoff = 1100, FilterOctaves = 0.6, Resonance = 0.9,
-        Amp = new Envelope(0.01, 0.1, 0.8, 0.05), FilterEnvelope = new Envelope(0.01, 0.1, 0.5, 0.1),
-        TremoloHz = 9.33, TremoloDepth = 0.5f,
+        Wave = Waveform.Saw,
+        Unison = 3,
+        DetuneCents = 10,
+        Cutoff = 1100,
+        FilterOctaves = 0.6,
+        Resonance = 0.9,
+        Amp = new Envelope(0.01, 0.1, 0.8, 0.05),
+        FilterEnvelope = new Envelope(0.01, 0.1, 0.5, 0.1),
+        TremoloHz = 9.33,
+        TremoloDepth = 0.5f,
     };
 
     public static readonly IInstrument Theremin = new SubtractiveSynth
     {
-        Wave = Waveform.Sine, Cutoff = 5000, FilterOctaves = 0, Amp = new Envelope(0.12, 0.3, 0.9, 0.3),
-        VibratoSemitones = 0.45, VibratoHz = 6.5, VibratoDelay = 0.05, GlideSeconds = 0.22,
+        Wave = Waveform.Sine,
+        Cutoff = 5000,
+        FilterOctaves = 0,
+        Amp = new Envelope(0.12, 0.3, 0.9, 0.3),
+        VibratoSemitones = 0.45,
+        VibratoHz = 6.5,
+        VibratoDelay = 0.05,
+        GlideSeconds = 0.22,
     };
 
     public static readonly IInstrument Wind = new NoiseSweep(180, 1800, 6.0);
