@@ -1,5 +1,6 @@
 using Platform.Analytics;
 using Platform.Backend;
+using Platform.Vibration;
 
 namespace Quorel.Services;
 
@@ -19,6 +20,8 @@ public static class PlatformServices
 
     public static IAttributionService? Attribution { get; set; }
 
+    public static IVibrator? Vibrator { get; set; }
+
     /// <summary>Clears every service, so one test's fakes never reach the next.</summary>
     public static void Reset()
     {
@@ -27,5 +30,6 @@ public static class PlatformServices
         Messaging = null;
         Analytics = null;
         Attribution = null;
+        Vibrator = null;
     }
 }
