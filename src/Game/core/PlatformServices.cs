@@ -1,3 +1,9 @@
+using Platform.Ads;
+using Platform.Ads.Consent;
+using Platform.Ads.HouseNative;
+using Platform.Ads.Mediation;
+using Platform.Ads.NativeViews;
+using Platform.Ads.Network;
 using Platform.Analytics;
 using Platform.Backend;
 using Platform.Vibration;
@@ -20,9 +26,19 @@ public static class PlatformServices
 
     public static IAttributionService? Attribution { get; set; }
 
+    public static IAdNetwork? AdNetwork { get; set; }
+
+    public static IMediationSdk? Mediation { get; set; }
+
+    public static IConsentSdk? Consent { get; set; }
+
+    public static INativeViewLibrary? NativeViews { get; set; }
+
+    public static IHouseNativeSdk? HouseNative { get; set; }
+
     public static IVibrator? Vibrator { get; set; }
 
-    /// <summary>Clears every service, so one test's fakes never reach the next.</summary>
+    /// <summary>Clears every service and the ad events not yet delivered, so one test's fakes never reach the next.</summary>
     public static void Reset()
     {
         RemoteConfig = null;
@@ -30,6 +46,12 @@ public static class PlatformServices
         Messaging = null;
         Analytics = null;
         Attribution = null;
+        AdNetwork = null;
+        Mediation = null;
+        Consent = null;
+        NativeViews = null;
+        HouseNative = null;
+        AdsMainThread.Clear();
         Vibrator = null;
     }
 }

@@ -1,0 +1,9 @@
+namespace Platform.Ads.Consent;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

@@ -1,0 +1,8 @@
+namespace Platform.Ads.Mediation;
+
+public enum MediationAdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,7 @@
+namespace Platform.Ads.Mediation;
+
+public enum MediationBannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

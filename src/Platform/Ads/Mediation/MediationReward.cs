@@ -1,0 +1,3 @@
+namespace Platform.Ads.Mediation;
+
+public sealed record MediationReward(string Name, int Amount);

@@ -1,0 +1,7 @@
+namespace Platform.Ads.Network;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

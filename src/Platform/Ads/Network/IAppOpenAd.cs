@@ -1,0 +1,6 @@
+namespace Platform.Ads.Network;
+
+public interface IAppOpenAd : IFullScreenAd
+{
+    void Show();
+}
