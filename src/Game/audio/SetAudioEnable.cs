@@ -1,0 +1,27 @@
+using Engine.Core;
+
+namespace Quorel.Audio;
+
+/// <summary>Plays a sound through an object's voice each time the object is enabled: once, or as its looping clip.</summary>
+public sealed class SetAudioEnable : MonoBehaviour
+{
+    public AudioObjectController? audioControl;
+
+    public eSoundName soundName;
+
+    public bool loop;
+
+    public float spatialBlendStart = 1f;
+
+    protected override void OnEnable()
+    {
+        if (!EngineObject.Exists(audioControl))
+            return;
+        audioControl.SpatialBlend = spatialBlendStart;
+        audioControl.Loop = loop;
+        if (loop)
+            audioControl.ShotAudioClip(soundName, -1, 1f);
+        else
+            audioControl.ShotAudioClipNoAdd(soundName, -1);
+    }
+}
