@@ -19,8 +19,8 @@ public sealed class AudioObjectController : MonoBehaviour
     {
         get
         {
-            if (EngineObject.Exists(audioSource))
-                return audioSource;
+            if (audioSource is { IsAlive: true } source)
+                return source;
             Log.Error("AudioSource is Null");
             return null;
         }

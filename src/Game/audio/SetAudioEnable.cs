@@ -15,13 +15,13 @@ public sealed class SetAudioEnable : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (!EngineObject.Exists(audioControl))
+        if (audioControl is not { IsAlive: true } control)
             return;
-        audioControl.SpatialBlend = spatialBlendStart;
-        audioControl.Loop = loop;
+        control.SpatialBlend = spatialBlendStart;
+        control.Loop = loop;
         if (loop)
-            audioControl.ShotAudioClip(soundName, -1, 1f);
+            control.ShotAudioClip(soundName, -1, 1f);
         else
-            audioControl.ShotAudioClipNoAdd(soundName, -1);
+            control.ShotAudioClipNoAdd(soundName, -1);
     }
 }
