@@ -1,5 +1,6 @@
 using Desktop.StartScreen;
 using Engine.Core;
+using Quorel.Audio;
 
 namespace Desktop.Setup;
 
@@ -16,6 +17,7 @@ public static class GameSetup
         SceneManager.Register(StartScene.Name, StartScene.Build);
         SceneManager.LoadScene(FirstScene);
         PersistentServices.Create();
+        AudioManager.Instance?.PlayMusic(eMusicName.BGM, true);
     }
 
     /// <summary>Before anything reads them: the data folder's name comes from the product name.</summary>

@@ -1,6 +1,9 @@
+using Assets.Audio;
+using Engine.Audio;
 using Engine.Core;
 using Quorel;
 using Quorel.Analytics;
+using Quorel.Audio;
 using Quorel.FirebaseService;
 using AdjustSceneObject = QuorelSDK.Runtime.Analytics.AdjustSceneObject;
 using InitSDK = QuorelSDK.Runtime.Analytics.InitSDK;
@@ -9,7 +12,8 @@ namespace Desktop.Setup;
 
 /// <summary>
 /// The managers that live for the whole run, under one object that survives scene loads:
-/// remote configuration, messaging, the game data model and its configuration, attribution and tracking.
+/// remote configuration, messaging, the game data model and its configuration, attribution and tracking,
+/// sound (the audio manager, its speakers and the clips synthesized at start-up) and haptics.
 /// </summary>
 public static class PersistentServices
 {
@@ -27,9 +31,22 @@ public static class PersistentServices
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
         Child<InitSDK>(root, "InitSDK");
+        var audioPlayer = Child<AudioPlayer>(root, "AudioPlayer");
+        audioPlayer.mixerAudioManager = Child<MixerAudioManager>(root, "MixerAudioManager");
+        audioPlayer.musicSpeaker = Speaker(audioPlayer, "MusicSpeaker", AudioMixer.Default.Music);
+        audioPlayer.soundSpeaker = Speaker(audioPlayer, "SoundSpeaker", AudioMixer.Default.SoundFX);
+        Child<AudioManager>(root, "AudioManager").Serializers = AudioCatalogue.Install(GameAudioLibrary.Generate());
+        Child<VibrationManager>(root, "VibrationManager");
         return root;
     }
 
-    private static void Child<T>(GameObject root, string name) where T : Component, new() =>
+    private static T Child<T>(GameObject root, string name) where T : Component, new() =>
         new GameObject(name, root.Transform).AddComponent<T>();
+
+    private static AudioSource Speaker(Component owner, string name, AudioMixerGroup group)
+    {
+        var speaker = new GameObject(name, owner.Transform).AddComponent<AudioSource>();
+        speaker.OutputGroup = group;
+        return speaker;
+    }
 }

@@ -1,5 +1,6 @@
 using Platform.Analytics;
 using Platform.Backend;
+using Platform.Vibration;
 using Quorel.Services;
 
 namespace Desktop.Setup;
@@ -19,6 +20,7 @@ public sealed class PlatformSetup : IDisposable
         PlatformServices.Messaging = new DesktopMessagingService(dataFolder);
         PlatformServices.Analytics = new DesktopAnalyticsService(analytics);
         PlatformServices.Attribution = new DesktopAttributionService(analytics);
+        PlatformServices.Vibrator = new DesktopVibrator();
     }
 
     public string AnalyticsDatabasePath => analytics.DatabasePath;
