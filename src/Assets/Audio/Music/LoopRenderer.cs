@@ -1,3 +1,4 @@
+using System.Buffers;
 using Assets.Audio.Instruments;
 using Assets.Audio.Synth;
 using Engine.Audio;
@@ -25,7 +26,7 @@ public static class LoopRenderer
     private static void RenderPart(SignalBuffer buffer, LoopPart part, Harmony harmony, LoopTiming timing, int variant, NoiseSource noise)
     {
         var pattern = part.PatternOf(variant);
-        var rendered = new Dictionary<Note, float[]>();
+        var rendered = new Dictionary<Note, ArraySegment<float>>();
         var syllable = 0;
         var previousEnd = -1;
         var previousFrequency = 0.0;
@@ -64,10 +65,11 @@ public static class LoopRenderer
     /// One note at full velocity. Every instrument scales linearly with velocity, so a part renders each distinct
     /// note once and places it at every hit with its own velocity, as a sampler plays one recording of a hit.
     /// </summary>
-    private static float[] Render(IInstrument instrument, in Note note, int loopFrames, NoiseSource noise)
+    private static ArraySegment<float> Render(IInstrument instrument, in Note note, int loopFrames, NoiseSource noise)
     {
         var frames = (int)Math.Min(loopFrames, Math.Ceiling(instrument.Duration(note) * AudioSettings.SampleRate));
-        var sound = new float[frames];
+        var sound = new ArraySegment<float>(ArrayPool<float>.Shared.Rent(frames), 0, frames);
+        sound.AsSpan().Clear();
         instrument.Render(sound, note, noise);
         return sound;
     }

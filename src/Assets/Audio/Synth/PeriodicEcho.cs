@@ -1,3 +1,4 @@
+using System.Buffers;
 
 namespace Assets.Audio.Synth;
 
@@ -13,7 +14,8 @@ public sealed class PeriodicEcho(int delayFrames, float feedback, float wet)
     {
         if (wet <= 0 || delayFrames <= 0)
             return;
-        var dry = (float[])buffer.Samples.Clone();
+        var dry = ArrayPool<float>.Shared.Rent(buffer.Samples.Length);
+        buffer.Samples.CopyTo(dry, 0);
         var frames = buffer.Frames;
         var channels = buffer.Channels;
         var gain = wet;
@@ -33,5 +35,6 @@ public sealed class PeriodicEcho(int delayFrames, float feedback, float wet)
                     buffer.Samples[frame * channels + c] += dry[(frame + frames - offset) * channels + from] * gain;
             }
         }
+        ArrayPool<float>.Shared.Return(dry);
     }
 }

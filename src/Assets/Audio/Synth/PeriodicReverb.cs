@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine.Audio;
 
 namespace Assets.Audio.Synth;
@@ -21,26 +22,28 @@ public sealed class PeriodicReverb(double roomSize, double damping, float wet)
             return;
         var passes = buffer.Loops ? 2 : 1;
         var frames = buffer.Frames;
-        var input = new float[frames];
-        var sum = new float[frames];
+        var input = ArrayPool<float>.Shared.Rent(frames);
+        var sum = ArrayPool<float>.Shared.Rent(frames);
         for (var channel = 0; channel < buffer.Channels; channel++)
         {
             for (var f = 0; f < frames; f++)
                 input[f] = buffer.Samples[f * buffer.Channels + channel] * InputGain;
-            Array.Clear(sum);
+            Array.Clear(sum, 0, frames);
             var scale = AudioSettings.SampleRate / 44100.0;
             var spread = channel * StereoSpread;
             foreach (var length in CombLengths)
-                Comb(input, sum, (int)((length + spread) * scale), passes);
+                Comb(input.AsSpan(0, frames), sum.AsSpan(0, frames), (int)((length + spread) * scale), passes);
             foreach (var length in AllPassLengths)
-                AllPass(sum, (int)((length + spread) * scale), passes);
+                AllPass(sum.AsSpan(0, frames), (int)((length + spread) * scale), passes);
             for (var f = 0; f < frames; f++)
                 buffer.Samples[f * buffer.Channels + channel] += sum[f] * wet;
         }
+        ArrayPool<float>.Shared.Return(input);
+        ArrayPool<float>.Shared.Return(sum);
     }
 
     /// <summary>Adds one damped feedback comb's output to <paramref name="sum"/>; only the last pass is kept.</summary>
-    private void Comb(float[] input, float[] sum, int length, int passes)
+    private void Comb(ReadOnlySpan<float> input, Span<float> sum, int length, int passes)
     {
         var line = new float[length];
         var index = 0;
@@ -67,7 +70,7 @@ public sealed class PeriodicReverb(double roomSize, double damping, float wet)
     /// An all-pass over the comb sum in place. On a loop its first pass primes the delay line with the signal's
     /// own end, so the kept pass starts in the steady state.
     /// </summary>
-    private static void AllPass(float[] signal, int length, int passes)
+    private static void AllPass(Span<float> signal, int length, int passes)
     {
         var line = new float[length];
         var index = 0;
