@@ -40,15 +40,11 @@ public sealed class MixerAudioManager : SingletonMonoBehaviour<MixerAudioManager
     /// <summary>Decibels (-80..0) back to 0..1, linear in decibels.</summary>
     public float Remap(float value) => (value + 80f) / 80f;
 
-    private void SetVolume(string parameter, float value)
-    {
-        // A direct setting wins over a fade still moving the same parameter.
-        StopFade(parameter);
-        masterMixer.SetFloat(parameter, AudioMixer.VolumeToDecibels(value));
-    }
+    private void SetVolume(string parameter, float value) => masterMixer.SetFloat(parameter, AudioMixer.VolumeToDecibels(value));
 
     private void Fade(string parameter, float value, float duration, Action? callback)
     {
+        // The newest fade of a parameter is the one that counts: an older, longer one must not land on it afterwards.
         StopFade(parameter);
         var fade = Tweens.To(() => Decibels(parameter), decibels => masterMixer.SetFloat(parameter, decibels), AudioMixer.VolumeToDecibels(value), duration)
             .SetEase(Ease.Linear)
