@@ -31,6 +31,9 @@ public static class PersistentServices
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
         Child<InitSDK>(root, "InitSDK");
+        Child<API>(root, "API");
+        Child<IronScrManager>(root, "IronScrManager");
+        Child<AdmobManager>(root, "AdmobManager");
         var audioPlayer = Child<AudioPlayer>(root, "AudioPlayer");
         audioPlayer.mixerAudioManager = Child<MixerAudioManager>(root, "MixerAudioManager");
         audioPlayer.musicSpeaker = Speaker(audioPlayer, "MusicSpeaker", AudioMixer.Default.Music);
