@@ -1,3 +1,5 @@
+using static Quorel.Analytics.AnalyticID;
+
 namespace Desktop.CommandLine;
 
 /// <summary>What the command line asked for; defaults are a normal windowed game.</summary>
@@ -30,6 +32,12 @@ public sealed class CommandLineOptions
 
     /// <summary>Write every clip as a WAV file into this folder and exit.</summary>
     public string? ExportAudioDirectory { get; set; }
+
+    /// <summary>Behave as a device rather than the development host: the ad managers and native views run instead of placeholders.</summary>
+    public bool DeviceAds { get; set; }
+
+    /// <summary>Ask for this ad once the ad settings are in (for tests and automation).</summary>
+    public AdsType? ShowAd { get; set; }
 
     public bool Verbose { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.CommandLine;
 
@@ -27,6 +28,10 @@ public static class CommandLineParser
             (o, _) => o.AnalyticsReport = true),
         new("--export-audio", "DIR", "write every music and sound clip as a WAV file into DIR and exit",
             (o, v) => o.ExportAudioDirectory = v),
+        new("--device-ads", null, "behave as a device: the ad managers and the native ad views run instead of the placeholder ads",
+            (o, _) => o.DeviceAds = true),
+        new("--show-ad", "KIND", "ask for an ad as soon as the ad settings are in: interstitial, rewarded or banner",
+            (o, v) => o.ShowAd = ParseShowAd(v)),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -86,6 +91,14 @@ public static class CommandLineParser
             throw new CommandLineException($"{flag} needs a positive whole number, not '{value}'");
         return number;
     }
+
+    private static AdsType ParseShowAd(string value) => value switch
+    {
+        "interstitial" => AdsType.interstitial,
+        "rewarded" => AdsType.rewarded,
+        "banner" => AdsType.banner,
+        _ => throw new CommandLineException($"--show-ad needs interstitial, rewarded or banner, not '{value}'"),
+    };
 
     private static WindowSize ParseWindowSize(string value) =>
         WindowSize.TryParse(value, out var size)

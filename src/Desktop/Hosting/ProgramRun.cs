@@ -90,12 +90,14 @@ public static class ProgramRun
         using var recorder = trace is null ? null : new TraceRecorder(trace);
         using var platform = new PlatformSetup(dataFolder, ProgramSettings.Load(dataFolder).ToBackendSettings(options.ConfigSource));
         var input = replay is null ? null : new ReplayInput(replay);
+        Application.IsEditor = !options.DeviceAds;
+        Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
-                ? HeadlessRun.Run(options, input, GameSetup.Start, audioOut)
-                : WindowHost.Run(options, input, GameSetup.Start, audioOut);
+                ? HeadlessRun.Run(options, input, start, audioOut)
+                : WindowHost.Run(options, input, start, audioOut);
         }
         catch (Exception e)
         {

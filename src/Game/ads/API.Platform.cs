@@ -1,0 +1,42 @@
+using System.Globalization;
+using Engine.Core;
+using Quorel.FirebaseService;
+
+namespace Quorel;
+
+public sealed partial class API
+{
+    /// <summary>The development host, where placeholders stand in for the ad networks.</summary>
+    public static bool IsEditor() => Application.IsEditor;
+
+    public static bool IsAndroid() => true;
+
+    public static bool IsIOS() => false;
+
+    public static bool IsAmazonStore() => false;
+
+    public static void ApiDebug(string content) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Tag Quorel log {0}", content));
+
+    /// <summary>
+    /// Whether another app is installed. Only the Android package manager can tell; this host has none, so every
+    /// lookup finds nothing.
+    /// </summary>
+    public bool IsAppInstalled(string bundleID)
+    {
+        Log.Info(" ********LaunchOtherApp " + bundleID);
+        Log.Info("********* null " + bundleID);
+        return false;
+    }
+
+    public string StoreLinkGame() => StoreConfig.GooglePlayLinkGame;
+
+    /// <summary>A newer version is published when the list names versions and this one is not among them.</summary>
+    public bool NewVersionAvailable()
+    {
+        var versions = StoreConfig.ListVersion;
+        return versions.Length > 0 && !versions.Contains(Application.Version, StringComparer.Ordinal);
+    }
+
+    private static StoreConfig StoreConfig => FirebaseRemote.Instance?.GetStoreConfig() ?? new StoreConfig();
+}
