@@ -1,0 +1,7 @@
+namespace Platform.Ads.Simulation;
+
+public enum LoadFailure
+{
+    NoFill,
+    NetworkError,
+}
