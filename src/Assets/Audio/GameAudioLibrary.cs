@@ -40,6 +40,7 @@ public sealed class GameAudioLibrary
     public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> MusicTracks =>
         AudioNames.Music.Select(name => KeyValuePair.Create(name, music[name]));
 
+    /// <summary>The recipe of every clip in a fixed order, so a single clip can also be rendered on its own.</summary>
     public static IReadOnlyList<ClipJob> Jobs()
     {
         var jobs = new List<ClipJob>();
@@ -84,7 +85,7 @@ public sealed class GameAudioLibrary
         var gain = Mastering.StageGain(LoopSets(jobs, buffers, AudioNames.NormalLoops), LoopSets(jobs, buffers, AudioNames.HorrorLoops));
         Parallel.For(0, jobs.Count, i =>
         {
-            if (jobs[i].Kind != ClipKind.Cue)
+            if (jobs[i].Kind == ClipKind.Loop)
                 buffers[i].Scale(gain);
             if (buffers[i].Loops)
                 LoopEdges.Declick(buffers[i]);

@@ -3,15 +3,16 @@ using Assets.Audio.Synth;
 namespace Assets.Audio;
 
 /// <summary>
-/// Level rules of the whole library. Every loop (and the menu track) gets the same RMS, with its few loudest peaks
-/// bent softly under a ceiling; then one common gain is taken off all loops if the stage's worst case would clip:
-/// all twenty normal loops of one variant together, and for the horror stage, where each slot draws its own variant,
-/// the loudest variant of every character at every sample. Cues are set by peak, since they are heard alone.
+/// Level rules of the whole library. Every character loop and the menu track get the same RMS, with their few loudest
+/// peaks bent softly under a ceiling; then one common gain is taken off all character loops if the stage's worst case
+/// would clip: all twenty normal loops of one variant together, and for the horror stage, where each slot draws its
+/// own variant, the loudest variant of every character at every sample. The menu track plays alone and keeps its
+/// level. Cues are set by peak, since they are short and heard over either.
 /// </summary>
 public static class Mastering
 {
     public const double LoopRmsDb = -20.0;
-    public const float CuePeak = 0.7f;
+    public const float CuePeak = 0.5f;
 
     /// <summary>Highest sample the all-characters mix may reach.</summary>
     public const float MixCeiling = 0.89f;

@@ -66,12 +66,13 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     }
 
     [Fact]
-    public void EveryLoopAndTheMenuTrackAreWithinOneDecibelOfEachOther()
+    public void EveryLoopIsWithinOneDecibelOfEveryOther()
     {
-        var clips = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).SelectMany(Library.GetLoops).Append(Library.Music("BGM")).ToArray();
+        var clips = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).SelectMany(Library.GetLoops).ToArray();
         var levels = clips.Select(c => 20 * Math.Log10(Rms(c.Samples))).ToArray();
         Assert.True(levels.Max() - levels.Min() <= 1.0, $"loop levels span {levels.Min():F2} to {levels.Max():F2} dB");
         Assert.All(levels, db => Assert.InRange(db, -45, -10));
+        Assert.InRange(20 * Math.Log10(Rms(Library.Music("BGM").Samples)), -24, -16);
     }
 
     [Fact]
@@ -136,7 +137,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     {
         var all = Library.Sounds.SelectMany(p => p.Value).Concat(Library.MusicTracks.SelectMany(p => p.Value));
         Assert.All(all, clip => Assert.InRange(Peak(clip), 1e-3f, 1f));
-        Assert.All(AudioNames.Cues, name => Assert.InRange(Peak(Library.GetCue(name)), 0.5f, 1f));
+        Assert.All(AudioNames.Cues, name => Assert.InRange(Peak(Library.GetCue(name)), 0.4f, 1f));
     }
 
     [Fact]
