@@ -55,7 +55,7 @@ public class AudioManagerPlaybackTests : AudioTestBase
         Manager.Shot(eSoundName.ButtonClick, 1f);
         Host.Step();
         Manager.StopSFX();
-        Host.Step();
+        Host.Step(2);
 
         Assert.Equal((false, 10 * 800), paused);
         Assert.InRange(resumed, 11 * 800, 15 * 800);
