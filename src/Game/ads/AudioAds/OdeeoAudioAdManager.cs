@@ -1,0 +1,8 @@
+using Engine.Core;
+
+namespace Quorel;
+
+/// <summary>The second audio-ad service's manager; this program carries no audio ads, so it has no behaviour.</summary>
+public sealed class OdeeoAudioAdManager : MonoBehaviour
+{
+}
