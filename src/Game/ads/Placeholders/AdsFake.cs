@@ -21,8 +21,11 @@ public sealed class AdsFake : MonoBehaviour
     public Action<bool>? closeAction;
     public float timeScale;
 
-    /// <summary>The ring around the countdown, drained as the seconds pass.</summary>
-    public Image? countdownRing;
+    /// <summary>The ring around the countdown, shown while it runs.</summary>
+    public GameObject? countdownRing;
+
+    /// <summary>The arc of the ring, drained as the seconds pass.</summary>
+    public Image? countdownFill;
 
     private double countdownEnd;
     private int countdownLength;
@@ -45,7 +48,7 @@ public sealed class AdsFake : MonoBehaviour
         if (waitingTime > 0)
         {
             closeButton?.GameObject.SetActive(false);
-            countdownRing?.GameObject.SetActive(true);
+            countdownRing?.SetActive(true);
             if (timeText is not null)
                 timeText.FontSize = CountdownFontSize;
             StartCoroutine(CountDown(waitingTime));
@@ -73,10 +76,10 @@ public sealed class AdsFake : MonoBehaviour
 
     protected override void Update()
     {
-        if (countdownRing is null || countdownLength <= 0)
+        if (countdownFill is null || countdownLength <= 0)
             return;
         var left = countdownEnd - Time.RealtimeSinceStartupAsDouble;
-        countdownRing.FillAmount = (float)Math.Clamp(left / countdownLength, 0d, 1d);
+        countdownFill.FillAmount = (float)Math.Clamp(left / countdownLength, 0d, 1d);
     }
 
     private IEnumerator CountDown(int waitingTime)
@@ -95,7 +98,7 @@ public sealed class AdsFake : MonoBehaviour
     private void ShowClose()
     {
         countdownLength = 0;
-        countdownRing?.GameObject.SetActive(false);
+        countdownRing?.SetActive(false);
         closeButton?.GameObject.SetActive(true);
         if (timeText is null)
             return;

@@ -64,16 +64,18 @@ public static class AdsFakeViews
         fake.titleAds = Label(card.Transform, "Title", string.Empty, 96, Color.White, new Vector2(0f, 220f), new Vector2(980f, 130f));
 
         var ringCentre = new Vector2(0f, -60f);
-        var ring = Box(card.Transform, "CountdownRing", new Vector2(0.5f), ringCentre, new Vector2(320f), RingTrack, 160f);
+        var ring = Box(card.Transform, "CountdownRing", new Vector2(0.5f), ringCentre, new Vector2(320f), RingTrack, 0f);
+        ring.Sprite = RingSprite.Sprite;
         var fill = new GameObject("Fill", ring.Transform).AddComponent<Image>();
         Fill(fill.GameObject);
+        fill.Sprite = RingSprite.Sprite;
         fill.Color = Accent;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = (int)Origin360.Top;
         fill.RaycastTarget = false;
-        Box(ring.Transform, "Hole", new Vector2(0.5f), Vector2.Zero, new Vector2(262f), Card, 131f).RaycastTarget = false;
-        fake.countdownRing = fill;
+        fake.countdownRing = ring.GameObject;
+        fake.countdownFill = fill;
 
         fake.timeText = Label(card.Transform, "Time", string.Empty, AdsFake.CountdownFontSize, Color.White, ringCentre, new Vector2(980f, 220f));
 
