@@ -4,8 +4,9 @@ using Engine.Audio;
 namespace Assets.Audio.Instruments;
 
 /// <summary>
-/// A singing voice by formant synthesis: a glottal pulse (a softened sawtooth) and breath noise through three parallel
-/// resonators tuned to the vowel. Consonants are shaped at the onset (closures, bursts, hiss, nasal murmur), the pitch
+/// A singing voice by formant synthesis: a band-limited pulse train (the glottis and the lips' radiation together) and
+/// breath noise through three resonators in series tuned to the vowel; in series the formants set each other's levels
+/// as a vocal tract does, so "oo" comes out dark and "ee" bright without a table of gains. Consonants are shaped at the onset (closures, bursts, hiss, nasal murmur), the pitch
 /// scoops into the note or glides from the previous one, and vibrato grows in as the note is held.
 /// <see cref="FormantScale"/> moves the vocal tract (1 adult male, about 1.17 female, 1.3 child);
 /// <see cref="Whisper"/> drops the pulse and keeps only breath.
@@ -14,6 +15,13 @@ public sealed record FormantVoice : IInstrument
 {
     /// <summary>Samples between updates of the vocal tract and the pitch, which move far slower than the signal.</summary>
     private const int Block = 32;
+
+    // Resonance of each formant (its frequency over its bandwidth) and the gain that brings the first one's peak back.
+    private const double Q1 = 6;
+    private const double Q2 = 10;
+    private const double Q3 = 14;
+    private const float OutputGain = 0.25f;
+    private const float PulseGain = 12f;
 
     public double FormantScale { get; init; } = 1.0;
 
@@ -41,39 +49,35 @@ public sealed record FormantVoice : IInstrument
         var rate = (double)AudioSettings.SampleRate;
         var syllable = Syllable.Parse(note.Syllable);
         var shape = ConsonantShape.Of(syllable.Onset);
-        var f1 = new StateVariableFilter(FilterMode.BandPass, 500, 5);
-        var f2 = new StateVariableFilter(FilterMode.BandPass, 1500, 8);
-        var f3 = new StateVariableFilter(FilterMode.BandPass, 2500, 12);
+        var f1 = new StateVariableFilter(FilterMode.LowPass, 500, Q1);
+        var f2 = new StateVariableFilter(FilterMode.LowPass, 1500, Q2);
+        var f3 = new StateVariableFilter(FilterMode.LowPass, 2500, Q3);
         var hiss = new StateVariableFilter(FilterMode.HighPass, shape.HissHz, 0.8);
-        var tilt = new StateVariableFilter(FilterMode.LowPass, 1400, 0.6);
-        var vowel = syllable.Start;
-        var g1 = 0.0;
-        var g2 = 0.0;
-        var g3 = 0.0;
         var phase = 0.0;
         var frequency = note.Frequency;
+        var previousSaw = 0f;
         var gate = note.GateSeconds;
         for (var i = 0; i < output.Length; i++)
         {
             var t = i / rate;
             if (i % Block == 0)
             {
-                vowel = TractAt(syllable, shape, t, gate);
-                f1.Tune(vowel.F1 * FormantScale, 5);
-                f2.Tune(vowel.F2 * FormantScale, 9);
-                f3.Tune(vowel.F3 * FormantScale, 14);
-                g1 = vowel.G1;
-                g2 = vowel.G2 * 1.6;
-                g3 = vowel.G3 * 2.2;
+                var vowel = TractAt(syllable, shape, t, gate);
+                f1.Tune(vowel.F1 * FormantScale, Q1);
+                f2.Tune(vowel.F2 * FormantScale, Q2);
+                f3.Tune(vowel.F3 * FormantScale, Q3);
                 frequency = PitchAt(note, t);
             }
             var increment = frequency / rate;
             phase = Oscillator.Wrap(phase + increment);
-            var pulse = Whisper ? 0f : tilt.Process(Oscillator.Saw(phase, increment)) * 2.2f;
+            var saw = Oscillator.Saw(phase, increment);
+            // The sawtooth's slope taken off leaves a flat train of pulses; the tract's own roll-off shapes it.
+            var pulse = Whisper ? 0f : (saw - previousSaw) * PulseGain;
+            previousSaw = saw;
             var breath = noise.Bipolar() * (Whisper ? 0.9f : Breath);
             var voicing = shape.VoicingAt(t);
             var source = (float)(pulse * voicing + breath * Math.Max(voicing, shape.AspirationAt(t)));
-            var sung = f1.Process(source) * g1 + f2.Process(source) * g2 + f3.Process(source) * g3;
+            var sung = f3.Process(f2.Process(f1.Process(source))) * OutputGain;
             var consonant = hiss.Process(noise.Bipolar()) * shape.HissAt(t);
             var level = Level(t, gate);
             output[i] = (float)((sung * 0.9 + consonant) * level) * note.Velocity;

@@ -32,6 +32,21 @@ public sealed class AudioSynthTests
         }
     }
 
+    [Fact]
+    public void TheVoiceShapesItsVowelsAndConsonants()
+    {
+        var ee = Sing("ee");
+        var oo = Sing("oo");
+        var ah = Sing("ah");
+        // "ee" has its second formant near 2.2 kHz where "oo" has nothing; "ah" has its first near 730 Hz.
+        Assert.True(Harmonic(ee, 15) > Harmonic(oo, 15) + 10, "ee is brighter than oo");
+        Assert.True(Harmonic(ah, 5) > Harmonic(ee, 5) + 10, "ah is more open than ee");
+        var sung = Sing("sah");
+        var hiss = HighBand(sung.AsSpan(0, 3000));
+        var vowel = HighBand(sung.AsSpan(12000, 3000));
+        Assert.True(hiss > 3 * vowel, $"the s hisses before the vowel ({hiss} against {vowel})");
+    }
+
     [Theory]
     [InlineData(0, 0, 57, 60)]   // C chord counted from A3: C4, E4, G4
     [InlineData(0, 2, 57, 67)]
@@ -94,6 +109,41 @@ public sealed class AudioSynthTests
     {
         var part = new LoopPart(Timbres.Pluck, "0..?");
         Assert.Throws<FormatException>(() => LoopRenderer.Render(new Arrangement(CharacterRole.Melody, part), Harmony.Normal, new LoopTiming(4800, 1, 0), 0, 1));
+    }
+
+    private const int VoiceMidi = 50;
+
+    /// <summary>A held note without vibrato or scoop, so its harmonics stay put.</summary>
+    private static float[] Sing(string syllable)
+    {
+        var voice = new FormantVoice { VibratoSemitones = 0, Scoop = 0, Breath = 0 };
+        var output = new float[AudioSettings.SampleRate / 2];
+        voice.Render(output, new Note(Pitch.Frequency(VoiceMidi), 0.45, 1f, 0, syllable), new NoiseSource(3));
+        return output;
+    }
+
+    /// <summary>Level in dB of the k-th harmonic over the held middle of a sung note.</summary>
+    private static double Harmonic(float[] signal, int k)
+    {
+        var frequency = k * Pitch.Frequency(VoiceMidi);
+        double re = 0, im = 0;
+        const int from = 6000, to = 18000;
+        for (var i = from; i < to; i++)
+        {
+            var angle = 2 * Math.PI * frequency * i / AudioSettings.SampleRate;
+            re += signal[i] * Math.Cos(angle);
+            im += signal[i] * Math.Sin(angle);
+        }
+        return 20 * Math.Log10(Math.Sqrt(re * re + im * im) * 2 / (to - from));
+    }
+
+    private static double HighBand(ReadOnlySpan<float> signal)
+    {
+        var filter = new StateVariableFilter(FilterMode.HighPass, 6000, 0.7);
+        var filtered = new float[signal.Length];
+        for (var i = 0; i < signal.Length; i++)
+            filtered[i] = filter.Process(signal[i]);
+        return Loudness.Rms(filtered);
     }
 
     /// <summary>Autocorrelation peak near the expected period, refined by a parabola through its neighbours.</summary>
