@@ -1,6 +1,11 @@
+using System.Diagnostics;
 using Engine.Core;
+using Engine.Storage;
 using Game.Tests.Analytics;
+using Game.Tests.RemoteConfig;
+using Platform.Backend;
 using Quorel;
+using Quorel.FirebaseService;
 using Quorel.Services;
 using QuorelSDK.Runtime.Analytics;
 using Hub = QuorelSDK.Runtime.Analytics.TrackingManager;
@@ -48,6 +53,28 @@ public abstract class ManagersTestBase : EngineTestBase
         API.Reset();
         AdjustInitializer.firebaseAppInstanceId = string.Empty;
         base.Dispose();
+    }
+
+    /// <summary>
+    /// Runs the remote configuration until its records are in: the shipped records empty, the given ones (key to JSON)
+    /// served by the backend. Steps frames while the readiness check finishes on another thread.
+    /// </summary>
+    protected void UseRemoteRecords(params (string Key, string Json)[] records)
+    {
+        Resources.Register(FirebaseRemote.DefaultsResource, "{" + string.Join(",", RemoteRecordCatalogue.Keys.Select(k => $"\"{k}\":{{}}")) + "}");
+        var backend = new FakeRemoteConfigService();
+        foreach (var (key, json) in records)
+            backend.Values[key] = json;
+        PlatformServices.Readiness = new DesktopBackendReadiness(new BackendSettings());
+        PlatformServices.RemoteConfig = backend;
+        new GameObject(nameof(FirebaseRemote)).AddComponent<FirebaseRemote>();
+        var watch = Stopwatch.StartNew();
+        while (!FirebaseRemote.IsFirebaseGetDataCompleted)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), "the remote records never arrived");
+            Host.Step();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Settings with one banner unit, three units in each interstitial group, three rewarded and three app-open units per group.</summary>
