@@ -34,6 +34,9 @@ public static class PersistentServices
         Child<API>(root, "API");
         Child<IronScrManager>(root, "IronScrManager");
         Child<AdmobManager>(root, "AdmobManager");
+        Child<CompatAdsManager>(root, "CompatAdsManager");
+        Child<QuorelSDK.Runtime.Ad.Managers.AdsManager>(root, "AdLayer");
+        Child<GDPRPopup>(root, "GDPRPopup");
         var audioPlayer = Child<AudioPlayer>(root, "AudioPlayer");
         audioPlayer.mixerAudioManager = Child<MixerAudioManager>(root, "MixerAudioManager");
         audioPlayer.musicSpeaker = Speaker(audioPlayer, "MusicSpeaker", AudioMixer.Default.Music);
