@@ -61,7 +61,11 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             var loops = Library.GetLoops(name);
             Assert.True(loops.Count >= 3, name);
             Assert.All(loops, clip => Assert.Equal(329136, clip.FrameCount));
-            Assert.Equal(loops.Count, loops.Select(c => c.Samples).Distinct(new SampleComparer()).Count());
+            for (var a = 0; a < loops.Count; a++)
+            {
+                for (var b = a + 1; b < loops.Count; b++)
+                    Assert.False(loops[a].Samples.AsSpan().SequenceEqual(loops[b].Samples), $"{loops[a].Name} repeats {loops[b].Name}");
+            }
         }
     }
 
@@ -169,11 +173,4 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     private static float Peak(AudioClip clip) => clip.Samples.Max(s => Math.Abs(s));
 
     private static double Rms(float[] samples) => Math.Sqrt(samples.Sum(s => (double)s * s) / samples.Length);
-
-    private sealed class SampleComparer : IEqualityComparer<float[]>
-    {
-        public bool Equals(float[]? x, float[]? y) => x is not null && y is not null && x.AsSpan().SequenceEqual(y);
-
-        public int GetHashCode(float[] obj) => obj.Length;
-    }
 }
