@@ -114,6 +114,22 @@ public sealed class NativeBannerTests : NativeTestBase
     }
 
     [Fact]
+    public void Coming_back_to_the_foreground_restarts_the_collapse_countdown()
+    {
+        var banner = ShownBanner("unit-a");
+        Manager.SetNativeBannerTimeInterval(1000f);
+        Manager.ExpandNativeBanner();
+
+        Host.StepSeconds(4f);
+        Application.NotifyFocusChanged(true);
+        Host.StepSeconds(4f);
+
+        Assert.True(banner.Expanded);
+        Host.StepSeconds(1.2f);
+        Assert.False(banner.Expanded);
+    }
+
+    [Fact]
     public void A_hidden_banner_comes_back_when_it_is_shown_again()
     {
         var banner = ShownBanner("unit-a");
