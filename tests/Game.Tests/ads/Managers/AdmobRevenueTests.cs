@@ -14,7 +14,7 @@ public sealed class AdmobRevenueTests : ManagersTestBase
         string? adapter, double revenue, string network)
     {
         Network.Adapter = adapter;
-        var manager = CreateAdmob(Settings());
+        CreateAdmob(Settings());
         Recorder.Events.Clear();
 
         if (format == "banner")
@@ -36,6 +36,5 @@ public sealed class AdmobRevenueTests : ManagersTestBase
         Assert.Equal(("admob_sdk", currency, network, "", format), (attribution.Source, attribution.Currency, attribution.Network,
             attribution.Unit, attribution.Placement));
         Assert.Equal(revenue, attribution.Revenue, 9);
-        Assert.NotNull(manager);
     }
 }

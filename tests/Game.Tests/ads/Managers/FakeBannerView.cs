@@ -2,7 +2,7 @@ using Platform.Ads.Network;
 
 namespace Game.Tests.Ads.Managers;
 
-/// <summary>A banner that loads at once, filled or not as its network says.</summary>
+/// <summary>A banner that loads at once, filled or not as its network says; it raises no show or click events.</summary>
 internal sealed class FakeBannerView(FakeAdNetwork network, string adUnitId, AdSize size, AdPosition position) : IBannerView
 {
     public event Action? OnBannerAdLoaded;
@@ -11,13 +11,29 @@ internal sealed class FakeBannerView(FakeAdNetwork network, string adUnitId, AdS
 
     public event Action<AdValue>? OnAdPaid;
 
-    public event Action? OnAdClicked;
+    public event Action? OnAdClicked
+    {
+        add { }
+        remove { }
+    }
 
-    public event Action? OnAdImpressionRecorded;
+    public event Action? OnAdImpressionRecorded
+    {
+        add { }
+        remove { }
+    }
 
-    public event Action? OnAdFullScreenContentOpened;
+    public event Action? OnAdFullScreenContentOpened
+    {
+        add { }
+        remove { }
+    }
 
-    public event Action? OnAdFullScreenContentClosed;
+    public event Action? OnAdFullScreenContentClosed
+    {
+        add { }
+        remove { }
+    }
 
     public string AdUnitId { get; } = adUnitId;
 
@@ -51,12 +67,4 @@ internal sealed class FakeBannerView(FakeAdNetwork network, string adUnitId, AdS
     public ResponseInfo? GetResponseInfo() => new("fake-banner", network.Adapter);
 
     public void Pay(long micros, string currency) => OnAdPaid?.Invoke(new AdValue(micros, AdValuePrecision.Precise, currency));
-
-    public void Open() => OnAdFullScreenContentOpened?.Invoke();
-
-    public void Click() => OnAdClicked?.Invoke();
-
-    public void RaiseImpression() => OnAdImpressionRecorded?.Invoke();
-
-    public void Close() => OnAdFullScreenContentClosed?.Invoke();
 }

@@ -15,7 +15,11 @@ internal sealed class FakeFullScreenAd(string format, string adUnitId, ResponseI
 
     public event Action? OnAdImpressionRecorded;
 
-    public event Action? OnAdClicked;
+    public event Action? OnAdClicked
+    {
+        add { }
+        remove { }
+    }
 
     public event Action<AdValue>? OnAdPaid;
 
@@ -52,8 +56,6 @@ internal sealed class FakeFullScreenAd(string format, string adUnitId, ResponseI
     public void Close() => OnAdFullScreenContentClosed?.Invoke();
 
     public void FailToShow() => OnAdFullScreenContentFailed?.Invoke(new AdError(AdError.InternalError, "Show failed."));
-
-    public void Click() => OnAdClicked?.Invoke();
 
     public void Pay(long micros, string currency) => OnAdPaid?.Invoke(new AdValue(micros, AdValuePrecision.Precise, currency));
 }
