@@ -4,8 +4,8 @@ using QuorelSDK.Runtime.Ad.Adapters;
 using QuorelSDK.Runtime.Ad.Settings;
 using QuorelSDK.Runtime.Ad.Types;
 using QuorelSDK.Runtime.Analytics;
-using AdNetworkType = QuorelSDK.Runtime.Ad.Types.AdNetworkType;
 using QuorelSDK.Runtime.QuorelDebug;
+using AdNetworkType = QuorelSDK.Runtime.Ad.Types.AdNetworkType;
 
 namespace QuorelSDK.Runtime.Ad.Managers;
 
