@@ -89,6 +89,8 @@ public sealed class GameAudioLibrary
                 buffers[i].Scale(gain);
             if (buffers[i].Loops)
                 LoopEdges.Declick(buffers[i]);
+            else
+                LoopEdges.FadeOut(buffers[i]);
         });
         var sounds = new Dictionary<string, IReadOnlyList<AudioClip>>();
         var music = new Dictionary<string, IReadOnlyList<AudioClip>>();

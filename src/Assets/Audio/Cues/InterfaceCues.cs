@@ -21,10 +21,13 @@ public static class InterfaceCues
         return cue.Buffer;
     }
 
-    /// <summary>A riffle of card edges, quick in the middle and slower at both ends, closed by the deck landing.</summary>
+    /// <summary>
+    /// A riffle of card edges, quick in the middle and slower at both ends, closed by the deck landing; the riffle fits
+    /// in the 0.8 seconds the quiz gives the re-deal.
+    /// </summary>
     public static SignalBuffer CardShuffle(int seed)
     {
-        var cue = new CueBuilder(1.0, seed);
+        var cue = new CueBuilder(0.85, seed);
         var time = 0.0;
         for (var card = 0; card < 16; card++)
         {

@@ -6,14 +6,17 @@ namespace Assets.Audio.Cues;
 /// <summary>Quiz sounds: the start countdown, the answer clock (a loop) and the verdicts.</summary>
 public static class QuizCues
 {
-    /// <summary>Three beeps a second apart, then a brighter chord for "go".</summary>
+    /// <summary>
+    /// One beep on each of "3", "2" and "1", then a brighter chord on "GO!", timed to the quiz's countdown, which shows
+    /// them 1, 0.8 and 0.8 seconds apart.
+    /// </summary>
     public static SignalBuffer ThreeTwoOneGo(int seed)
     {
-        var cue = new CueBuilder(3.9, seed);
-        for (var i = 0; i < 3; i++)
-            cue.Play(Beep, i, 81, 0.16);
+        var cue = new CueBuilder(3.4, seed);
+        foreach (var at in new[] { 0.0, 1.0, 1.8 })
+            cue.Play(Beep, at, 81, 0.16);
         foreach (var note in new[] { 84, 88, 91 })
-            cue.Play(Beep, 3, note, 0.55, 0.8f, 0.6f);
+            cue.Play(Beep, 2.6, note, 0.55, 0.8f, 0.6f);
         return cue.Buffer;
     }
 
