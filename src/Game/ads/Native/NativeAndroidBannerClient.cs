@@ -36,8 +36,6 @@ public sealed class NativeAndroidBannerClient : INativeAdListener
 
     public event Action? OnStateChanged;
 
-    public string AdUnitId => _adUnitId;
-
     public void LoadAd(AdRequest request)
     {
         Log.Info("NativeAdClient: Loading ad with AdUnitId: " + _adUnitId);

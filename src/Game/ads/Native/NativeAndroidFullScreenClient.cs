@@ -36,8 +36,6 @@ public sealed class NativeAndroidFullScreenClient : INativeAdListener
 
     public event Action? OnAdImpression;
 
-    public string AdUnitId => _adUnitId;
-
     public void LoadAd(AdRequest request)
     {
         Log.Info("Ads::NativeAdClient: Loading ad with AdUnitId: " + _adUnitId);
