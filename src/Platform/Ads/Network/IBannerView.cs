@@ -23,7 +23,7 @@ public interface IBannerView
 
     AdPosition Position { get; }
 
-    /// <summary>Shown and not destroyed.</summary>
+    /// <summary>On screen: loaded, shown and not destroyed.</summary>
     bool IsVisible { get; }
 
     void LoadAd(AdRequest request);
