@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Desktop.Setup;
+using Quorel;
+using static Quorel.Analytics.AnalyticID;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>The development host's placeholder ads, drawn in the real window and closed with the mouse.</summary>
+public sealed class AdPlaceholderTests : IDisposable
+{
+    private const int Width = 960;
+    private const int Height = 540;
+
+    private readonly ProgramProcess program = new();
+
+    public void Dispose() => program.Dispose();
+
+    [DisplayFact(Tool = "xdotool")]
+    public void A_placeholder_interstitial_covers_the_window_and_a_click_on_its_close_button_ends_it()
+    {
+        // The ad waits on screen once its countdown is over, so the last frame of a long enough run shows it.
+        var shot = program.PathOf("interstitial.png");
+        var shown = program.Run("--frames", "600", "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--screenshot", shot);
+        Assert.True(shown.ExitCode == 0, shown.Errors);
+        var image = PngImage.Read(shot);
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        Assert.True(IsAdBreak(image), "the window does not show the ad break");
+
+        var closedLine = AdOnStart.ClosedLine(AdsType.interstitial, true);
+        var trace = program.PathOf("trace.jsonl");
+        var after = program.PathOf("after.png");
+        using var game = program.Start("--frames", "900", "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--trace", trace,
+            "--screenshot", after, "--verbose");
+        using var closed = new ManualResetEventSlim();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && line.EndsWith(closedLine, StringComparison.Ordinal))
+                closed.Set();
+        };
+        game.BeginErrorReadLine();
+        try
+        {
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
+            // The canvas is laid out for 1920×1080 and drawn at half size here.
+            var scale = Width / 1920f;
+            var x = ((int)(Width - AdsFakeViews.CloseButtonInset * scale)).ToString(CultureInfo.InvariantCulture);
+            var y = ((int)(AdsFakeViews.CloseButtonInset * scale)).ToString(CultureInfo.InvariantCulture);
+            // Until the countdown ends the click lands on the backdrop, which takes it and does nothing.
+            for (var i = 0; i < 60 && !closed.IsSet && !game.HasExited; i++)
+            {
+                // Held over a few frames: the window library sees a press and a release in one frame as neither.
+                Xdotool("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+                closed.Wait(TimeSpan.FromSeconds(1));
+            }
+            Assert.True(closed.IsSet, "the close button never closed the ad");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the program did not end");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+        }
+
+        Assert.False(IsAdBreak(PngImage.Read(after)), "the ad is still on screen after its close button was clicked");
+        var lines = File.ReadAllLines(trace).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+        var closedAt = Assert.Single(lines, l => l.GetProperty("kind").GetString() == "log" && l.GetProperty("text").GetString() == closedLine);
+        // Game time stood still while the ad was up and runs again once it is closed.
+        var pausedFor = closedAt.GetProperty("unscaled").GetDouble() - closedAt.GetProperty("scaled").GetDouble();
+        Assert.True(pausedFor > 5.5, $"game time was paused for {pausedFor:0.00} s");
+        Assert.True(lines[^1].GetProperty("scaled").GetDouble() > closedAt.GetProperty("scaled").GetDouble() + 1.0, "game time did not resume");
+    }
+
+    /// <summary>A dark backdrop over the whole window, the card in the middle with its white title, and the close button.</summary>
+    private static bool IsAdBreak(PngImage image)
+    {
+        static bool Dark((byte R, byte G, byte B) p) => p.R < 40 && p.G < 40 && p.B < 60;
+        static bool Card((byte R, byte G, byte B) p) => Math.Abs(p.R - 0x2B) < 12 && Math.Abs(p.G - 0x1D) < 12 && Math.Abs(p.B - 0x63) < 12;
+        static bool White((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
+        var backdrop = new[] { (40, 40), (900, 500), (60, 300), (900, 300) }.All(p => Dark(image.Pixel(p.Item1, p.Item2)));
+        var card = new[] { (260, 250), (700, 400), (480, 420) }.All(p => Card(image.Pixel(p.Item1, p.Item2)));
+        var title = Enumerable.Range(300, 360).SelectMany(x => Enumerable.Range(135, 50).Select(y => image.Pixel(x, y))).Count(White);
+        var closeButton = White(image.Pixel(Width - 45 - 20, 45));
+        return backdrop && card && title > 1000 && closeButton;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+        return output;
+    }
+}
