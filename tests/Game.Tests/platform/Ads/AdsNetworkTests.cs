@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Graphics;
 using Platform.Ads;
 using Platform.Ads.Network;
 using Platform.Ads.Simulation;
@@ -160,6 +162,34 @@ public sealed class AdsNetworkTests : AdsTestBase
         banner.Destroy();
         Host.Step();
         Assert.False(Drawn("Headline"));
+    }
+
+    [Fact]
+    public void Interstitial_WithoutASimulatedViewer_WaitsForItsCloseButtonToBeClicked()
+    {
+        var network = new DesktopAdNetwork(Simulation(s => s.viewer.autoClose = false));
+        var ad = Load(network);
+        var events = new List<string>();
+        ad.OnAdClicked += () => events.Add("clicked");
+        ad.OnAdFullScreenContentClosed += () => events.Add("closed");
+        ad.Show();
+        Host.StepSeconds(30f);
+        Assert.Empty(events);
+
+        Click(Host.Renderer.Calls.Last(c => c.Text == "Install").Bounds);
+        Click(Host.Renderer.Calls.Last(c => c.Text == "Close  X").Bounds);
+
+        Assert.Equal(["clicked", "closed"], events);
+        Assert.False(Drawn("Interstitial Ad"));
+    }
+
+    private void Click(RectF bounds)
+    {
+        var point = new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+        Host.Input.PressPointer(point);
+        Host.Step();
+        Host.Input.ReleasePointer(point);
+        Host.Step(2);
     }
 
     private IInterstitialAd Load(DesktopAdNetwork network)
