@@ -24,8 +24,7 @@ public sealed class FacadeNativeTests : FacadeTestBase
     {
         using var log = new LogCapture();
         PlatformServices.NativeViews = new UntouchableLibrary();
-        var compat = new GameObject("CompatAdsManager").AddComponent<CompatAdsManager>();
-        Api.compatAdsManager = compat;
+        var compat = Compat;
         Api.nativeBannerConfig = new NativeBannerConfig { CanShow = true, ListIdNativeBanner = ["native-banner"] };
         Api.nativeAdFullConfig = new NativeAdFullConfig { CanShow = true, ListDayCanShow = [0, 2, 3, 4, 5, 6, 7, 8], ListIdNativeFull = ["native-full"] };
         compat.SetNativeBannerIds(["native-banner"]);

@@ -7,8 +7,8 @@ using Quorel.Services;
 namespace Game.Tests.Ads;
 
 /// <summary>
-/// A started facade with no network manager and its remote records not yet in. Tests open the gates, pose as a
-/// device, or add an AdMob manager on the fake network.
+/// A started facade beside its native-ad manager, with no network manager and its remote records not yet in.
+/// Tests open the gates, pose as a device, or add an AdMob manager on the fake network.
 /// </summary>
 public abstract class FacadeTestBase : EngineTestBase
 {
@@ -16,11 +16,14 @@ public abstract class FacadeTestBase : EngineTestBase
     {
         API.Reset();
         ATT.Reset();
+        Compat = new GameObject("CompatAdsManager").AddComponent<CompatAdsManager>();
         Api = new GameObject("API").AddComponent<API>();
         Host.Step();
     }
 
     protected API Api { get; }
+
+    protected CompatAdsManager Compat { get; }
 
     internal FakeAdNetwork Network { get; } = new();
 
