@@ -7,12 +7,16 @@ using static Quorel.Analytics.TrackingManagerCustom;
 namespace Desktop.Setup;
 
 /// <summary>
-/// Asks the ad facade for one ad as soon as its settings are in (<c>--show-ad</c>), bypassing pacing and level
-/// thresholds, and logs how the request ended: a way for tests and automation to reach an ad without playing.
+/// Asks the ad facade for one ad as soon as its settings are in and, on a device, its network has an ad ready
+/// (<c>--show-ad</c>), bypassing pacing and level thresholds, and logs how the request ended: a way for tests and
+/// automation to reach an ad without playing.
 /// </summary>
 public sealed class AdOnStart : MonoBehaviour
 {
     public const string ObjectName = "AdOnStart";
+
+    /// <summary>Real seconds a device waits for its network to fill before it asks anyway (and hears no).</summary>
+    public const float ReadyPatience = 20f;
 
     private AdsType adsType;
 
@@ -32,6 +36,8 @@ public sealed class AdOnStart : MonoBehaviour
     {
         yield return new WaitUntil(() => API.adsConfigLoaded && API.IsInstanceValid());
         var api = API.Instance!;
+        var giveUpAt = Time.RealtimeSinceStartup + ReadyPatience;
+        yield return new WaitUntil(() => API.IsEditor() || Ready(api) || Time.RealtimeSinceStartup >= giveUpAt);
         switch (adsType)
         {
             case AdsType.interstitial:
@@ -45,6 +51,13 @@ public sealed class AdOnStart : MonoBehaviour
                 break;
         }
     }
+
+    private bool Ready(API api) => adsType switch
+    {
+        AdsType.interstitial => api.InterAdReady,
+        AdsType.rewarded => api.IsRewardLoaded(),
+        _ => true,
+    };
 
     private void Closed(bool result) => Log.Info(ClosedLine(adsType, result));
 }
