@@ -126,4 +126,26 @@ public sealed class FacadePlaceholderTests : FacadeTestBase
         WaitAndClickClose();
         Assert.Equal([(true, 0f, 0f)], heard);
     }
+
+    [Fact]
+    public void The_loading_overlay_counts_real_time_while_its_delayed_hide_counts_game_time()
+    {
+        var done = 0;
+        Time.TimeScale = 0f;
+        Api.ShowLoading(() => done++, 1f);
+        Host.StepSeconds(1.1f);
+        Assert.Equal(1, done);
+        Assert.True(Api.loadingObj!.ActiveSelf);
+
+        Api.DisableLoadingWithTime(0.2f);
+        Api.DisableLoadingWithTime(0.5f);
+        Host.StepSeconds(1f);
+        Assert.True(Api.loadingObj.ActiveSelf);
+        Time.TimeScale = 1f;
+        Host.StepSeconds(0.3f);
+        Assert.True(Api.loadingObj.ActiveSelf);
+        Host.StepSeconds(0.3f);
+        Assert.False(Api.loadingObj.ActiveSelf);
+        Assert.Equal(1, done);
+    }
 }
