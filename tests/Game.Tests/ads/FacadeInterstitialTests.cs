@@ -1,6 +1,8 @@
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
+using Quorel.FirebaseService;
+using Quorel.Services;
 using static Quorel.Analytics.AnalyticID;
 using static Quorel.Analytics.TrackingManagerCustom;
 
@@ -99,5 +101,34 @@ public sealed class FacadeInterstitialTests : FacadeTestBase
         Network.LastServed("interstitial").Close();
 
         Assert.Equal([false, false, true], heard.Select(h => h.Result));
+    }
+
+    [Fact]
+    public void On_a_device_the_native_full_screen_ad_follows_the_interstitial_and_gives_time_back_when_it_hides()
+    {
+        var library = new NativeViewLibraryFake();
+        PlatformServices.NativeViews = library;
+        DeviceWithAdmob();
+        Compat.SetFullScreenIds(["native-full"]);
+        Api.nativeAdFullConfig = new NativeAdFullConfig { CanShow = true, CountShowBeforeInter = 1, ListDayCanShow = [2, 3, 4, 5, 6, 7, 8] };
+
+        Api.ShowFullAdmob(OnClosed, LocationTracking.reset_beat);
+        Host.Step(2);
+        var native = Assert.Single(library.FullScreens);
+        native.Listener.OnNativeAdLoaded();
+        native.Listener.OnAdOpened();
+        Assert.Equal(0, Api.currentCountInterShowNative);
+        Assert.Null(Compat.OnNativeFullscreenShow);
+        var ad = Network.LastServed("interstitial");
+        ad.Open();
+        ad.Close();
+        Host.Step();
+
+        Assert.Equal([(true, 0f, 0f)], heard);
+        Assert.Equal(1, native.Countdowns);
+        Assert.Equal((0f, 0f), (Time.TimeScale, AudioListener.Volume));
+        native.Showing = false;
+        native.Listener.OnAdClosed();
+        Assert.Equal((1f, 1f), (Time.TimeScale, AudioListener.Volume));
     }
 }
