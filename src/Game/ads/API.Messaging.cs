@@ -48,7 +48,7 @@ public sealed partial class API
 
     private static void OnMainThread(Action action)
     {
-        if (Dispatcher.Current is { } dispatcher)
+        if (Dispatcher.Current is { IsAlive: true } dispatcher)
             dispatcher.BeginInvoke(action);
         else
             action();
