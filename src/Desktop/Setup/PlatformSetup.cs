@@ -1,3 +1,9 @@
+using Platform.Ads.Consent;
+using Platform.Ads.HouseNative;
+using Platform.Ads.Mediation;
+using Platform.Ads.Network;
+using Platform.Ads.NativeViews;
+using Platform.Ads.Simulation;
 using Platform.Analytics;
 using Platform.Backend;
 using Platform.Vibration;
@@ -5,7 +11,10 @@ using Quorel.Services;
 
 namespace Desktop.Setup;
 
-/// <summary>The desktop stand-ins of the outside services, created for one run and handed to the game.</summary>
+/// <summary>
+/// The desktop stand-ins of the outside services, created for one run and handed to the game: the backend,
+/// analytics and attribution, the vibrator, and the simulated ad SDKs sharing one seeded simulation.
+/// </summary>
 public sealed class PlatformSetup : IDisposable
 {
     private readonly RemoteConfigService remoteConfig;
@@ -21,6 +30,12 @@ public sealed class PlatformSetup : IDisposable
         PlatformServices.Analytics = new DesktopAnalyticsService(analytics);
         PlatformServices.Attribution = new DesktopAttributionService(analytics);
         PlatformServices.Vibrator = new DesktopVibrator();
+        var ads = new AdSimulation(AdSimulationSettings.Load());
+        PlatformServices.AdNetwork = new DesktopAdNetwork(ads);
+        PlatformServices.Mediation = new DesktopMediationSdk(ads);
+        PlatformServices.Consent = new DesktopConsentSdk(ads);
+        PlatformServices.NativeViews = new DesktopNativeViewLibrary(ads);
+        PlatformServices.HouseNative = new DesktopHouseNativeSdk(ads);
     }
 
     public string AnalyticsDatabasePath => analytics.DatabasePath;
