@@ -6,7 +6,7 @@ using Quorel.Analytics;
 using Quorel.Audio;
 using Quorel.FirebaseService;
 using AdjustSceneObject = QuorelSDK.Runtime.Analytics.AdjustSceneObject;
-using InitSDK = QuorelSDK.Runtime.Analytics.InitSDK;
+using AdjustInitializer = QuorelSDK.Runtime.Analytics.AdjustInitializer;
 
 namespace Desktop.Setup;
 
@@ -30,7 +30,8 @@ public static class PersistentServices
         Child<GameConfig>(root, "GameConfig");
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
-        Child<InitSDK>(root, "InitSDK");
+        // The start-up component whose app-instance id the mediation manager takes as its user id.
+        Child<AdjustInitializer>(root, "AdjustInitializer");
         Child<API>(root, "API");
         Child<IronScrManager>(root, "IronScrManager");
         Child<AdmobManager>(root, "AdmobManager");
