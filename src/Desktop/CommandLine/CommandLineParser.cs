@@ -32,6 +32,8 @@ public static class CommandLineParser
             (o, _) => o.DeviceAds = true),
         new("--show-ad", "KIND", "ask for an ad as soon as the ad settings are in: interstitial, rewarded or banner",
             (o, v) => o.ShowAd = ParseShowAd(v)),
+        new("--offline", null, "see no network: the game behaves as on a device with every connection turned off",
+            (o, _) => o.Offline = true),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];

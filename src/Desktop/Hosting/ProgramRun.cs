@@ -91,6 +91,8 @@ public static class ProgramRun
         using var platform = new PlatformSetup(dataFolder, ProgramSettings.Load(dataFolder).ToBackendSettings(options.ConfigSource));
         var input = replay is null ? null : new ReplayInput(replay);
         Application.IsEditor = !options.DeviceAds;
+        if (options.Offline)
+            Application.ReachabilityProvider = () => NetworkReachability.NotReachable;
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {

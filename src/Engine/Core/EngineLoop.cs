@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Graphics;
+using Engine.Net;
 using Engine.Storage;
 using Engine.Tweening;
 using Engine.UI;
@@ -63,5 +64,6 @@ public static class EngineLoop
         DeviceIdentity.Reset();
         Resources.Reset();
         AudioEngine.Reset();
+        WebRequest.Reset();
     }
 }
