@@ -28,6 +28,7 @@ public static class PersistentServices
         Child<FirebaseMessaging>(root, "FirebaseMessaging");
         Child<GameData>(root, "GameData");
         Child<GameConfig>(root, "GameConfig");
+        Child<SceneLoadManager>(root, "SceneLoadManager");
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
         // The start-up component whose app-instance id the mediation manager takes as its user id.
