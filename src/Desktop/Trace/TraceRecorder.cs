@@ -1,5 +1,6 @@
 using Engine.Core;
 using Quorel;
+using Quorel.UIManager;
 
 namespace Desktop.Trace;
 
@@ -19,6 +20,8 @@ public sealed class TraceRecorder : IDisposable
         SceneManager.SceneUnloaded += OnSceneUnloaded;
         Log.MessageLogged += OnMessageLogged;
         EventDispatcher.Posted += OnEventPosted;
+        CanvasManager.ScreenShown += OnScreenShown;
+        CanvasManager.ScreenHidden += OnScreenHidden;
     }
 
     public void Dispose()
@@ -28,6 +31,8 @@ public sealed class TraceRecorder : IDisposable
         SceneManager.SceneUnloaded -= OnSceneUnloaded;
         Log.MessageLogged -= OnMessageLogged;
         EventDispatcher.Posted -= OnEventPosted;
+        CanvasManager.ScreenShown -= OnScreenShown;
+        CanvasManager.ScreenHidden -= OnScreenHidden;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) =>
@@ -40,6 +45,12 @@ public sealed class TraceRecorder : IDisposable
 
     private void OnEventPosted(EventID id, object? sender, object?[]? payload) =>
         writer.Write("event", ("event", id.ToString()), ("sender", sender?.ToString()), ("payload", payload?.Select(p => p?.ToString()).ToArray()));
+
+    private void OnScreenShown(BaseUI ui) =>
+        writer.Write("screen-shown", ("screen", ui.uiName.ToString()), ("layer", ui.uiType.ToString()));
+
+    private void OnScreenHidden(BaseUI ui) =>
+        writer.Write("screen-hidden", ("screen", ui.uiName.ToString()), ("layer", ui.uiType.ToString()));
 
     private void OnMessageLogged(LogLevel level, string text) => writer.Write("log", ("level", level.ToString()), ("text", text));
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Quorel.UIManager;
 
 namespace Quorel;
 
@@ -6,7 +7,7 @@ namespace Quorel;
 /// A screen that exists once per scene, reached through <see cref="Instance"/>.
 /// A second instance destroys its own object and leaves the first one registered.
 /// </summary>
-public abstract class SingletonUI<T> : MonoBehaviour where T : SingletonUI<T>
+public abstract class SingletonUI<T> : BaseUI where T : SingletonUI<T>
 {
     private static T? singleton;
 
