@@ -1,0 +1,60 @@
+using Engine.Core;
+using Engine.Graphics;
+using Engine.UI;
+using Quorel.UIManager;
+
+namespace Game.Tests.app.UIManager;
+
+public sealed class AndroidBackButtonTests : UIManagerTestBase
+{
+    private readonly List<eUIName> clicked = [];
+
+    [Fact]
+    public void OnePressClicksOnlyTheFrontmostBackButtonOnce()
+    {
+        var manager = CreateManager(
+        [
+            Item(eUIName.HomeMenu, eUIType.Menu, WithBackButton(Color.Red)),
+            Item(eUIName.SettingPopup, eUIType.Popup, WithBackButton(Color.Green)),
+        ]);
+        manager.Push(eUIName.SettingPopup);
+        manager.Push(eUIName.HomeMenu);
+        Host.Step();
+
+        Host.Input.PressKey(Key.Escape);
+        Host.Step(5);
+        Assert.Equal([eUIName.SettingPopup], clicked);
+        Assert.False(manager.IsShowing(eUIName.SettingPopup));
+
+        Host.Input.ReleaseKey(Key.Escape);
+        Host.Input.PressKey(Key.Escape);
+        Host.Step();
+        Assert.Equal([eUIName.SettingPopup, eUIName.HomeMenu], clicked);
+    }
+
+    [Fact]
+    public void ABackButtonOnAHiddenScreenDoesNotReact()
+    {
+        var manager = CreateManager([Item(eUIName.HomeMenu, eUIType.Menu, WithBackButton(Color.Red))]);
+        manager.Pop(manager.Push(eUIName.HomeMenu)!);
+
+        Host.Input.PressKey(Key.Escape);
+        Host.Step();
+
+        Assert.Empty(clicked);
+    }
+
+    private Func<Transform, BaseUI> WithBackButton(Color color) => parent =>
+    {
+        var screen = StackScreen.Template(color)(parent);
+        var close = new GameObject("back", screen.Transform);
+        var button = close.AddComponent<Button>();
+        close.AddComponent<AndroidBackButton>();
+        button.OnClick.AddListener(() =>
+        {
+            clicked.Add(screen.uiName);
+            screen.Pop();
+        });
+        return screen;
+    };
+}
