@@ -9,6 +9,8 @@ namespace Quorel.UIManager;
 /// <summary>Shrinks a button while it is held and plays the click sound on press.</summary>
 public sealed class ButtonScaler : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
+    private Tween? scaling;
+
     public Vector3 startScale = Vector3.One;
     public Vector3 endScale = new(0.9f);
     public bool useAudio = true;
@@ -30,7 +32,8 @@ public sealed class ButtonScaler : MonoBehaviour, IPointerDownHandler, IPointerU
 
     private void ScaleTo(Vector3 scale, float duration)
     {
-        Tweens.Kill(Transform);
-        Transform.TweenScale(scale, duration).SetEase(Ease.Linear).SetUpdate(true);
+        // Only the press's own tween is replaced: other tweens of the button (a pulse) keep running.
+        scaling?.Kill();
+        scaling = Transform.TweenScale(scale, duration).SetEase(Ease.Linear).SetUpdate(true);
     }
 }
