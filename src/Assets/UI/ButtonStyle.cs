@@ -1,0 +1,11 @@
+namespace Assets.UI;
+
+/// <summary>The looks a button can take: its face colour and label colour come from the palette.</summary>
+public enum ButtonStyle
+{
+    Primary,
+    Accent,
+    Success,
+    Danger,
+    Neutral,
+}

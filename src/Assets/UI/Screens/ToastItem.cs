@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Quorel.UIManager;
+
+namespace Assets.UI.Screens;
+
+/// <summary>The toast template: a dark rounded bar with one line of text that fades in, holds and fades out.</summary>
+public static class ToastItem
+{
+    public static ToastDisplayItemController Create(Transform parent)
+    {
+        var rect = UiFactory.Node(parent, "Toast", new Vector2(900f, 110f), Vector2.Zero);
+        rect.GameObject.SetActive(false);
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        UiFactory.Picture(rect, "Bar", UiSprites.Panel, rect.SizeDelta, Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f));
+        var text = UiFactory.Label(rect, "Text", string.Empty, UiType.Body, UiPalette.Text, rect.SizeDelta - new Vector2(60f, 0f), Vector2.Zero);
+        var animator = rect.GameObject.AddComponent<ToastAnimator>();
+        animator.group = group;
+        var item = rect.GameObject.AddComponent<ToastDisplayItemController>();
+        item.animator = animator;
+        item.rectTransform = rect;
+        item.canvasGroup = group;
+        item.toastText = text;
+        return item;
+    }
+}

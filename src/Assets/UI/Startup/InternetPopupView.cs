@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Core;
+using Quorel;
+using static Assets.UI.Startup.StartupWidgets;
+
+namespace Assets.UI.Startup;
+
+/// <summary>The no-connection popup: what is wrong, what to do, and the retry button. Built hidden.</summary>
+public static class InternetPopupView
+{
+    public const string Heading = "NO INTERNET";
+    public const string Message = "Please check your connection\nand try again.";
+    public const string RetryLabel = "RETRY";
+
+    public static GameObject Create(Transform canvas)
+    {
+        var (root, card) = Popup(canvas, nameof(InternetPopUp), new Vector2(900f, 600f));
+        Label(card, "Heading", Heading, UiType.Title, UiPalette.Text, new Vector2(0f, 230f), new Vector2(800f, 100f));
+        var message = Label(card, "Message", Message, UiType.Body, UiPalette.Ink, new Vector2(0f, 40f), new Vector2(800f, 160f));
+        message.Bold = false;
+        var popup = root.AddComponent<InternetPopUp>();
+        popup.retryButton = Button(card, "RetryButton", RetryLabel, UiPalette.Success, new Vector2(0f, -190f), new Vector2(420f, 120f));
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine.Core;
+using Quorel;
+using static Assets.UI.Startup.StartupWidgets;
+
+namespace Assets.UI.Startup;
+
+/// <summary>The update popup: the news, an update button and a later button (hidden by a forced update). Built hidden.</summary>
+public static class NewVersionPopupView
+{
+    public const string Heading = "NEW VERSION";
+    public const string Message = "A new version of Jingloo Beat is out.\nUpdate now for new songs and fixes!";
+    public const string UpdateLabel = "UPDATE";
+    public const string LaterLabel = "LATER";
+
+    public static GameObject Create(Transform canvas)
+    {
+        var (root, card) = Popup(canvas, nameof(NewVersionUpdatePopup), new Vector2(1000f, 620f));
+        Label(card, "Heading", Heading, UiType.Title, UiPalette.Text, new Vector2(0f, 240f), new Vector2(900f, 100f));
+        var message = Label(card, "Message", Message, UiType.Body, UiPalette.Ink, new Vector2(0f, 50f), new Vector2(900f, 160f));
+        message.Bold = false;
+        var popup = root.AddComponent<NewVersionUpdatePopup>();
+        popup.laterBtn = Button(card, "LaterButton", LaterLabel, UiPalette.Neutral, new Vector2(-220f, -190f), new Vector2(360f, 120f));
+        popup.updateBtn = Button(card, "UpdateButton", UpdateLabel, UiPalette.Success, new Vector2(220f, -190f), new Vector2(360f, 120f));
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.UI;
+using Quorel.UIManager;
+
+namespace Assets.UI.Startup;
+
+/// <summary>The few pieces the start-up scene's screens are made of, in the game's palette and type scale.</summary>
+internal static class StartupWidgets
+{
+    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float cornerRadius)
+    {
+        var image = new GameObject(name, parent).AddComponent<Image>();
+        var rect = image.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string value, int size, Color color, Vector2 offset, Vector2 box)
+    {
+        var text = new GameObject(name, parent).AddComponent<Text>();
+        var rect = text.RectTransform;
+        rect.SizeDelta = box;
+        rect.AnchoredPosition = offset;
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>
+    /// A rounded button on its drop shadow, with its label, the press scaling and the click sound. The shadow is the
+    /// button's own object, so hiding the button hides the shadow too.
+    /// </summary>
+    public static Button Button(Transform parent, string name, string label, Color face, Vector2 offset, Vector2 size)
+    {
+        var shadow = Box(parent, name, new Vector2(0.5f), offset - new Vector2(0f, 5f), size + new Vector2(0f, 10f), UiPalette.Shadow, size.Y / 2f);
+        var button = shadow.GameObject.AddComponent<Button>();
+        shadow.GameObject.AddComponent<ButtonScaler>();
+        var image = Box(shadow.Transform, "Face", new Vector2(0.5f), new Vector2(0f, 5f), size, face, size.Y / 2f);
+        image.RaycastTarget = false;
+        button.TargetGraphic = image;
+        Label(image.Transform, "Label", label, UiType.Button, UiPalette.Text, Vector2.Zero, size);
+        return button;
+    }
+
+    /// <summary>A full-screen dim layer that takes every press, with a card in the middle: the body of a popup.</summary>
+    public static (GameObject Root, Transform Card) Popup(Transform canvas, string name, Vector2 cardSize)
+    {
+        var root = new GameObject(name, canvas);
+        CanvasManager.SetFullRect(root);
+        root.AddComponent<Image>().Color = UiPalette.Overlay;
+        var shadow = Box(root.Transform, "CardShadow", new Vector2(0.5f), new Vector2(0f, -16f), cardSize, UiPalette.Shadow, 56f);
+        shadow.RaycastTarget = false;
+        var card = Box(root.Transform, "Card", new Vector2(0.5f), Vector2.Zero, cardSize, UiPalette.PanelFace, 56f);
+        var header = Box(card.Transform, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(cardSize.X - 60f, 110f),
+            UiPalette.PanelHeader, 40f);
+        header.RaycastTarget = false;
+        return (root, card.Transform);
+    }
+
+    /// <summary>A canvas on the 1920×1080 reference that keeps the whole layout on screen whatever the window's shape.</summary>
+    public static Transform Canvas(GameObject holder, int sortingOrder)
+    {
+        holder.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        var scaler = holder.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1920f, 1080f);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        return holder.Transform;
+    }
+}
