@@ -7,7 +7,7 @@ using Quorel.UIManager;
 namespace Assets.UI.Startup;
 
 /// <summary>The few pieces the start-up scene's screens are made of, in the game's palette and type scale.</summary>
-internal static class StartupWidgets
+public static class StartupWidgets
 {
     public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float cornerRadius)
     {
