@@ -39,6 +39,9 @@ public sealed class CommandLineOptions
     /// <summary>Ask for this ad once the ad settings are in (for tests and automation).</summary>
     public AdsType? ShowAd { get; set; }
 
+    /// <summary>The mode whose button is pressed once the home menu shows (quick starts and automated runs).</summary>
+    public GameModeName? StartMode { get; set; }
+
     /// <summary>Report the network as not reachable, whatever the machine's own state.</summary>
     public bool Offline { get; set; }
 

@@ -32,6 +32,8 @@ public static class CommandLineParser
             (o, _) => o.DeviceAds = true),
         new("--show-ad", "KIND", "ask for an ad as soon as the ad settings are in: interstitial, rewarded or banner",
             (o, v) => o.ShowAd = ParseShowAd(v)),
+        new("--start-mode", "MODE", "press a mode's button as soon as the home menu shows: beat_normal, beat_horror, guess_emoji or guess_voice",
+            (o, v) => o.StartMode = ParseStartMode(v)),
         new("--offline", null, "see no network: the game behaves as on a device with every connection turned off",
             (o, _) => o.Offline = true),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
@@ -100,6 +102,15 @@ public static class CommandLineParser
         "rewarded" => AdsType.rewarded,
         "banner" => AdsType.banner,
         _ => throw new CommandLineException($"--show-ad needs interstitial, rewarded or banner, not '{value}'"),
+    };
+
+    private static GameModeName ParseStartMode(string value) => value switch
+    {
+        "beat_normal" => GameModeName.beat_normal,
+        "beat_horror" => GameModeName.beat_horror,
+        "guess_emoji" => GameModeName.guess_emoji,
+        "guess_voice" => GameModeName.guess_voice,
+        _ => throw new CommandLineException($"--start-mode needs beat_normal, beat_horror, guess_emoji or guess_voice, not '{value}'"),
     };
 
     private static WindowSize ParseWindowSize(string value) =>

@@ -20,8 +20,8 @@ public static class BackdropArt
             var radius = 0.8f + Next(ref seed) * 2.2f;
             painter.Fill(Shapes.Circle(at, radius), Color.White.WithAlpha(0.4f + Next(ref seed) * 0.6f));
         }
-        painter.Fill(Shapes.Circle(new Vector2(820, 90), 38), Color.FromHex("#FFF3B0"));
-        painter.Fill(Shapes.Circle(new Vector2(836, 80), 34), Color.Lerp(UiPalette.SkyTop, UiPalette.SkyBottom, 80f / height));
+        painter.Fill(Shapes.Circle(new Vector2(770, 92), 38), Color.FromHex("#FFF3B0"));
+        painter.Fill(Shapes.Circle(new Vector2(786, 82), 34), Color.Lerp(UiPalette.SkyTop, UiPalette.SkyBottom, 80f / height));
         painter.Fill(Shapes.Circle(new Vector2(160, 760), 360), Color.FromHex("#C7B8FF"));
         painter.Fill(Shapes.Circle(new Vector2(820, 800), 380), Color.FromHex("#B3A2F2"));
         painter.Fill(Shapes.Circle(new Vector2(480, 900), 440), p => Color.Lerp(Color.FromHex("#EDE6FF"), Color.FromHex("#CFC2F5"), (p.Y - 460f) / 80f));

@@ -12,7 +12,7 @@ public static class HomeMenuScreen
 {
     public const string Title = "Jingloo Beat";
 
-    private static readonly Vector2 CardSize = new(380f, 540f);
+    private static readonly Vector2 CardSize = new(360f, 500f);
 
     public static BaseUI Create(Transform layer)
     {
@@ -49,13 +49,13 @@ public static class HomeMenuScreen
     private static Button ModeCard(Transform parent, string name, string label, Color face, Sprite emblem, int index)
     {
         var x = (index - 1.5f) * (CardSize.X + 44f);
-        var button = UiFactory.RaisedButton(parent, name, face, CardSize, new Vector2(x, -130f));
-        UiFactory.Picture(button.Transform, "Glow", UiSprites.Circle, new Vector2(320f), new Vector2(0f, 70f), Color.White.WithAlpha(0.18f));
-        UiFactory.Picture(button.Transform, "Emblem", emblem, new Vector2(300f), new Vector2(0f, 70f));
-        UiFactory.Picture(button.Transform, "LabelBand", UiSprites.Panel, new Vector2(CardSize.X - 50f, 110f), new Vector2(0f, -186f),
+        var button = UiFactory.RaisedButton(parent, name, face, CardSize, new Vector2(x, -80f));
+        UiFactory.Picture(button.Transform, "Glow", UiSprites.Circle, new Vector2(300f), new Vector2(0f, 60f), Color.White.WithAlpha(0.18f));
+        UiFactory.Picture(button.Transform, "Emblem", emblem, new Vector2(280f), new Vector2(0f, 60f));
+        UiFactory.Picture(button.Transform, "LabelBand", UiSprites.Panel, new Vector2(CardSize.X - 50f, 110f), new Vector2(0f, -170f),
             UiPalette.Ink.WithAlpha(0.35f));
         UiFactory.Headline(button.Transform, "Label", label, UiType.Title, UiPalette.Text, UiPalette.Ink.WithAlpha(0.6f),
-            new Vector2(CardSize.X, 100f), new Vector2(0f, -180f));
+            new Vector2(CardSize.X, 100f), new Vector2(0f, -164f));
         return button;
     }
 }
