@@ -93,6 +93,7 @@ public static class ProgramRun
         Application.IsEditor = !options.DeviceAds;
         if (options.Offline)
             Application.ReachabilityProvider = () => NetworkReachability.NotReachable;
+        StartModePress.Arm(options.StartMode);
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {
