@@ -24,6 +24,7 @@ public abstract class HomeTestBase : GameDataTestBase
         CanvasResources.Clear();
         Hub.Adapters.Add(Recorder);
         Data = CreateGameData();
+        EngineObject.DontDestroyOnLoad(Data.GameObject);
         Loader = Persistent("SceneLoadManager").AddComponent<SceneLoadManager>();
         Persistent("CompatAdsManager").AddComponent<CompatAdsManager>();
         Api = Persistent("API").AddComponent<API>();
