@@ -1,6 +1,7 @@
-using Desktop.StartScreen;
+using Assets.UI;
+using Assets.UI.Startup;
 using Engine.Core;
-using Quorel.Audio;
+using Quorel;
 
 namespace Desktop.Setup;
 
@@ -9,15 +10,14 @@ public static class GameSetup
 {
     public const string ProductName = "Jingloo Beat";
 
-    public static string FirstScene => StartScene.Name;
+    public static string FirstScene => SceneNames.nameSceneSpl;
 
     /// <summary>Called once the host has its screen size, input and renderer in place.</summary>
     public static void Start()
     {
-        SceneManager.Register(StartScene.Name, StartScene.Build);
+        SplScene.Register();
+        HomeScene.Register();
         SceneManager.LoadScene(FirstScene);
-        PersistentServices.Create();
-        AudioManager.Instance?.PlayMusic(eMusicName.BGM, true);
     }
 
     /// <summary>Before anything reads them: the data folder's name comes from the product name.</summary>

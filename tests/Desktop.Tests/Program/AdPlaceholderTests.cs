@@ -79,7 +79,8 @@ public sealed class AdPlaceholderTests : IDisposable
         static bool Dark((byte R, byte G, byte B) p) => p.R < 40 && p.G < 40 && p.B < 60;
         static bool Card((byte R, byte G, byte B) p) => Math.Abs(p.R - 0x2B) < 12 && Math.Abs(p.G - 0x1D) < 12 && Math.Abs(p.B - 0x63) < 12;
         static bool White((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
-        var backdrop = new[] { (40, 40), (900, 500), (60, 300), (900, 300) }.All(p => Dark(image.Pixel(p.Item1, p.Item2)));
+        // The home scene's banner row along the bottom edge stays in view, so the corners sampled are above it.
+        var backdrop = new[] { (40, 40), (900, 420), (60, 300), (900, 300) }.All(p => Dark(image.Pixel(p.Item1, p.Item2)));
         var card = new[] { (260, 250), (700, 400), (480, 420) }.All(p => Card(image.Pixel(p.Item1, p.Item2)));
         var title = Enumerable.Range(300, 360).SelectMany(x => Enumerable.Range(135, 50).Select(y => image.Pixel(x, y))).Count(White);
         var closeButton = White(image.Pixel(Width - 45 - 20, 45));

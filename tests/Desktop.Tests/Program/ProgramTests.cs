@@ -58,7 +58,7 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessRunTracesTheStartSceneAndEveryFrameItRan()
+    public void AHeadlessRunTracesTheStartUpSceneAndEveryFrameItRan()
     {
         var trace = program.PathOf("trace.jsonl");
 
@@ -68,7 +68,7 @@ public class ProgramTests : IDisposable
         Assert.DoesNotContain("[Log]", result.Errors);
         var lines = ReadTrace(trace);
         var loaded = Assert.Single(lines, l => l.GetProperty("kind").GetString() == "scene-loaded");
-        Assert.Equal("Start", loaded.GetProperty("scene").GetString());
+        Assert.Equal("SPL", loaded.GetProperty("scene").GetString());
         Assert.Equal(0, loaded.GetProperty("frame").GetInt32());
         var frames = lines.Select(l => l.GetProperty("frame").GetInt32()).ToList();
         Assert.Equal(frames.Order(), frames);
@@ -101,7 +101,7 @@ public class ProgramTests : IDisposable
     }
 
     [DisplayFact]
-    public void TheWindowDrawsTheStartScreenIntoTheScreenshot()
+    public void TheWindowDrawsTheLoadingScreenIntoTheScreenshot()
     {
         var shot = program.PathOf("shots/start.png");
 
@@ -111,9 +111,9 @@ public class ProgramTests : IDisposable
         var image = PngImage.Read(shot);
         Assert.Equal((960, 540), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
-        // The title is pale yellow on a dark background, across the middle of the screen.
-        var titlePixels = Enumerable.Range(200, 560).SelectMany(x => Enumerable.Range(180, 100).Select(y => image.Pixel(x, y)))
-            .Count(p => p.R > 230 && p.G > 220 && p.B is > 140 and < 210);
+        // The title is warm yellow on the night sky, across the middle of the screen.
+        var titlePixels = Enumerable.Range(200, 560).SelectMany(x => Enumerable.Range(240, 80).Select(y => image.Pixel(x, y)))
+            .Count(p => p.R > 235 && p.G is > 205 and < 245 && p.B is > 50 and < 130);
         Assert.True(titlePixels > 2000, $"{titlePixels} title-coloured pixels");
     }
 

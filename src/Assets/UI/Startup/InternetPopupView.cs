@@ -20,7 +20,6 @@ public static class InternetPopupView
         message.Bold = false;
         var popup = root.AddComponent<InternetPopUp>();
         popup.retryButton = Button(card, "RetryButton", RetryLabel, UiPalette.Success, new Vector2(0f, -190f), new Vector2(420f, 120f));
-        root.SetActive(false);
         return root;
     }
 }

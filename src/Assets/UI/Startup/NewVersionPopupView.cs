@@ -22,7 +22,6 @@ public static class NewVersionPopupView
         var popup = root.AddComponent<NewVersionUpdatePopup>();
         popup.laterBtn = Button(card, "LaterButton", LaterLabel, UiPalette.Neutral, new Vector2(-220f, -190f), new Vector2(360f, 120f));
         popup.updateBtn = Button(card, "UpdateButton", UpdateLabel, UiPalette.Success, new Vector2(220f, -190f), new Vector2(360f, 120f));
-        root.SetActive(false);
         return root;
     }
 }

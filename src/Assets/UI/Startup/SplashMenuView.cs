@@ -8,7 +8,7 @@ using static Assets.UI.Startup.StartupWidgets;
 
 namespace Assets.UI.Startup;
 
-/// <summary>The loading screen's template: night-sky backdrop, the title art, and the bar with its percentage under it.</summary>
+/// <summary>The loading screen's template: the home backdrop dimmed, the logo and title, and the bar with its percentage under it.</summary>
 public static class SplashMenuView
 {
     public const string Title = "Jingloo Beat";
@@ -22,27 +22,21 @@ public static class SplashMenuView
         // Built inactive so the screen records the bar's full size once its fields are in.
         root.SetActive(false);
         CanvasManager.SetFullRect(root);
-        root.AddComponent<Image>().Color = UiPalette.SkyTop;
-        var glow = Box(root.Transform, "Glow", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(2600f, 900f), UiPalette.SkyBottom, 450f);
-        glow.RaycastTarget = false;
+        var backdrop = root.AddComponent<Image>();
+        backdrop.Sprite = UiSprites.HomeBackground;
+        UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay.WithAlpha(0.35f)).RaycastTarget = false;
+        UiFactory.Picture(root.Transform, "Logo", UiSprites.Logo, new Vector2(380f), new Vector2(0f, 250f));
+        UiFactory.Headline(root.Transform, "Title", Title, UiType.Display, UiPalette.Title, UiPalette.TitleOutline, new Vector2(1800f, 200f),
+            new Vector2(0f, -20f));
 
-        var logo = Box(root.Transform, "Logo", new Vector2(0.5f), new Vector2(0f, 250f), new Vector2(260f), UiPalette.Primary, 130f);
-        logo.RaycastTarget = false;
-        var disc = Box(logo.Transform, "Disc", new Vector2(0.5f), Vector2.Zero, new Vector2(200f), UiPalette.TitleOutline, 100f);
-        disc.RaycastTarget = false;
-        Label(disc.Transform, "Note", "J", 140, UiPalette.Title, new Vector2(0f, 4f), new Vector2(200f));
-
-        Label(root.Transform, "TitleShadow", Title, UiType.Display, UiPalette.Shadow, new Vector2(0f, 10f), new Vector2(1800f, 200f));
-        Label(root.Transform, "Title", Title, UiType.Display, UiPalette.Title, new Vector2(0f, 20f), new Vector2(1800f, 200f));
-
-        var track = Box(root.Transform, "LoadingBar", new Vector2(0.5f), new Vector2(0f, -200f), BarSize, UiPalette.Ink, BarSize.Y / 2f);
+        var track = Box(root.Transform, "LoadingBar", new Vector2(0.5f), new Vector2(0f, -330f), BarSize, UiPalette.Ink, BarSize.Y / 2f);
         track.RaycastTarget = false;
         var fill = Box(track.Transform, "Fill", new Vector2(0f, 0.5f), new Vector2(BarInset, 0f),
             new Vector2(BarSize.X - 2f * BarInset, BarSize.Y - 2f * BarInset), UiPalette.Primary, (BarSize.Y - 2f * BarInset) / 2f);
         fill.RectTransform.Pivot = new Vector2(0f, 0.5f);
         fill.RaycastTarget = false;
         var percent = Label(root.Transform, "Percent", string.Format(SplashMenu.PercentFormat, 0), UiType.Body, UiPalette.Text,
-            new Vector2(0f, -290f), new Vector2(1000f, 60f));
+            new Vector2(0f, -412f), new Vector2(1000f, 60f));
 
         var menu = root.AddComponent<SplashMenu>();
         menu.loadingFillImage = fill;

@@ -54,10 +54,14 @@ public static class StartupWidgets
         return button;
     }
 
-    /// <summary>A full-screen dim layer that takes every press, with a card in the middle: the body of a popup.</summary>
+    /// <summary>
+    /// A full-screen dim layer that takes every press, with a card in the middle: the body of a popup. Built hidden,
+    /// so the popup's component does not run its showing until the popup is shown.
+    /// </summary>
     public static (GameObject Root, Transform Card) Popup(Transform canvas, string name, Vector2 cardSize)
     {
         var root = new GameObject(name, canvas);
+        root.SetActive(false);
         CanvasManager.SetFullRect(root);
         root.AddComponent<Image>().Color = UiPalette.Overlay;
         var shadow = Box(root.Transform, "CardShadow", new Vector2(0.5f), new Vector2(0f, -16f), cardSize, UiPalette.Shadow, 56f);

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Desktop.Setup;
+using Quorel;
+using Quorel.UIManager;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>The real program from its start-up scene to the home scene.</summary>
+public sealed class StartupTests : IDisposable
+{
+    private const int Width = 960;
+    private const int Height = 540;
+
+    private readonly ProgramProcess program = new();
+
+    public void Dispose() => program.Dispose();
+
+    private static List<JsonElement> ReadTrace(string path) =>
+        File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+
+    private static string Kind(JsonElement line) => line.GetProperty("kind").GetString()!;
+
+    private static JsonElement HomeActivation(List<JsonElement> lines) =>
+        Assert.Single(lines, l => Kind(l) == "scene-activated" && l.GetProperty("scene").GetString() == SceneNames.nameSceneHome);
+
+    [DisplayFact]
+    public void The_loading_screen_comes_first_with_its_bar_and_percentage()
+    {
+        var shot = program.PathOf("loading.png");
+        var trace = program.PathOf("trace.jsonl");
+
+        var result = program.Run("--frames", "60", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = ReadTrace(trace);
+        var loaded = lines.First(l => Kind(l) == "scene-loaded");
+        Assert.Equal((GameSetup.FirstScene, 0), (loaded.GetProperty("scene").GetString(), loaded.GetProperty("frame").GetInt32()));
+        Assert.Contains(lines, l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.SplashMenu));
+        Assert.DoesNotContain(lines, l => Kind(l) == "scene-activated" && l.GetProperty("scene").GetString() == SceneNames.nameSceneHome);
+        var image = PngImage.Read(shot);
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+        // The bar's amber fill, drawn at half size across the lower middle of the window (dimmed while the
+        // simulated consent form of a first run is up).
+        var fill = Enumerable.Range(280, 400).SelectMany(x => Enumerable.Range(428, 14).Select(y => image.Pixel(x, y)))
+            .Count(p => p.R > 100 && p.R > p.G * 1.2 && p.G > p.B * 2.5);
+        Assert.True(fill > 300, $"{fill} pixels of the bar's fill");
+    }
+
+    [Fact]
+    public void The_splash_interstitial_holds_the_home_scene_until_its_close_button_is_clicked()
+    {
+        // The placeholder's close button, 90 canvas units from the top right corner, on a 1280×720 screen.
+        var replay = program.PathOf("replay.jsonl");
+        File.WriteAllLines(replay,
+        [
+            """{"t": 14.0, "type": "move", "x": 1220, "y": 60}""",
+            """{"t": 14.1, "type": "down", "x": 1220, "y": 60}""",
+            """{"t": 14.2, "type": "up", "x": 1220, "y": 60}""",
+        ]);
+        var trace = program.PathOf("trace.jsonl");
+
+        var result = program.Run("--headless", "--frames", "1000", "--replay", replay, "--trace", trace);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = ReadTrace(trace);
+        var home = HomeActivation(lines);
+        Assert.InRange(home.GetProperty("unscaled").GetDouble(), 14.1, 14.5);
+        Assert.Contains(lines, l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.HomeMenu)
+            && l.GetProperty("frame").GetInt32() == home.GetProperty("frame").GetInt32());
+        Assert.Equal(SceneNames.nameSceneSpl, lines.First(l => Kind(l) == "scene-unloaded" && l.GetProperty("frame").GetInt32() > 0)
+            .GetProperty("scene").GetString());
+    }
+
+    [DisplayFact]
+    public void Without_a_splash_ad_the_window_shows_the_home_menu_once_the_bar_is_full()
+    {
+        // A remote document without the splash ad, fetched by one run and in force from the next.
+        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
+        defaults["ApiInfor"]!["ShowInterSplash"] = 0;
+        var document = program.PathOf("remote.json");
+        File.WriteAllText(document, defaults.ToJsonString());
+        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", document).ExitCode);
+        var shot = program.PathOf("home.png");
+        var trace = program.PathOf("trace.jsonl");
+
+        var result = program.Run("--frames", "600", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var lines = ReadTrace(trace);
+        var home = HomeActivation(lines);
+        Assert.True(home.GetProperty("unscaled").GetDouble() >= 5.0, "the home scene came before the bar was full");
+        Assert.Contains(lines, l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.HomeMenu));
+        var image = PngImage.Read(shot);
+        Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+    }
+}
