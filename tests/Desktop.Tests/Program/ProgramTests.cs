@@ -104,8 +104,10 @@ public class ProgramTests : IDisposable
     public void TheWindowDrawsTheLoadingScreenIntoTheScreenshot()
     {
         var shot = program.PathOf("shots/start.png");
+        // A first run answers the simulated consent form, which would cover the title.
+        Assert.Equal(0, program.Run("--headless", "--frames", "300").ExitCode);
 
-        var result = program.Run("--frames", "120", "--window", "960x540", "--screenshot", shot);
+        var result = program.Run("--frames", "60", "--window", "960x540", "--screenshot", shot);
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var image = PngImage.Read(shot);
