@@ -41,7 +41,11 @@ internal sealed class BannerStrip : MonoBehaviour
         return banner;
     }
 
-    public void SetVisible(bool visible) => GameObject.SetActive(visible);
+    /// <summary>
+    /// Shows or hides the strip. On the development host the game draws its own placeholder banner in the same
+    /// place, so the simulated network's strip stays out of sight there (its events still come).
+    /// </summary>
+    public void SetVisible(bool visible) => GameObject.SetActive(visible && !Application.IsEditor);
 
     /// <summary>Replaces the ad shown, as a fresh load does.</summary>
     public void SetCreative(AdCreative next)

@@ -5,6 +5,9 @@ namespace Game.Tests.AdSdks;
 /// <summary>Simulations with fixed numbers: every format fills after exactly <see cref="Latency"/> seconds unless a test changes it.</summary>
 public abstract class AdsTestBase : EngineTestBase
 {
+    /// <summary>The SDKs draw their views as on a device; on the development host the game draws placeholders instead.</summary>
+    protected AdsTestBase() => Engine.Core.Application.IsEditor = false;
+
     protected const double Latency = 0.5;
     protected const double Countdown = 2;
 
