@@ -21,6 +21,7 @@ public static class HomeMenuScreen
         CanvasManager.SetFullRect(root);
         var background = UiFactory.Blocker(root.Transform, "Background", Color.White);
         background.Sprite = UiSprites.HomeBackground;
+        background.GameObject.AddComponent<CoverParent>();
         var content = UiFactory.Full(root.Transform, "SafeArea");
         content.GameObject.AddComponent<SafeArea>();
 
