@@ -67,9 +67,9 @@ public class ProgramTests : IDisposable
         Assert.Equal(0, result.ExitCode);
         Assert.DoesNotContain("[Log]", result.Errors);
         var lines = ReadTrace(trace);
-        var loaded = Assert.Single(lines, l => l.GetProperty("kind").GetString() == "scene-loaded");
-        Assert.Equal("SPL", loaded.GetProperty("scene").GetString());
-        Assert.Equal(0, loaded.GetProperty("frame").GetInt32());
+        var loaded = lines.Where(l => l.GetProperty("kind").GetString() == "scene-loaded").ToList();
+        Assert.Equal(["SPL", "Home"], loaded.Select(l => l.GetProperty("scene").GetString()));
+        Assert.Equal(0, loaded[0].GetProperty("frame").GetInt32());
         var frames = lines.Select(l => l.GetProperty("frame").GetInt32()).ToList();
         Assert.Equal(frames.Order(), frames);
         var last = lines[^1];

@@ -50,6 +50,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_splash_interstitial_holds_the_home_scene_until_its_close_button_is_clicked()
     {
+        // A remote document that asks for the splash ad, fetched by one run and in force from the next.
+        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", RemoteDocument(showInterSplash: 1)).ExitCode);
         // The placeholder's close button, 90 canvas units from the top right corner, on a 1280×720 screen.
         var replay = program.PathOf("replay.jsonl");
         File.WriteAllLines(replay,
@@ -76,11 +78,7 @@ public sealed class StartupTests : IDisposable
     public void Without_a_splash_ad_the_window_shows_the_home_menu_once_the_bar_is_full()
     {
         // A remote document without the splash ad, fetched by one run and in force from the next.
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        defaults["ApiInfor"]!["ShowInterSplash"] = 0;
-        var document = program.PathOf("remote.json");
-        File.WriteAllText(document, defaults.ToJsonString());
-        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", document).ExitCode);
+        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", RemoteDocument(showInterSplash: 0)).ExitCode);
         var shot = program.PathOf("home.png");
         var trace = program.PathOf("trace.jsonl");
 
@@ -93,5 +91,15 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(lines, l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.HomeMenu));
         var image = PngImage.Read(shot);
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+    }
+
+    /// <summary>The shipped defaults with the splash-ad choice changed, as a remote document file.</summary>
+    private string RemoteDocument(int showInterSplash)
+    {
+        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
+        defaults["ApiInfor"]!["ShowInterSplash"] = showInterSplash;
+        var document = program.PathOf($"remote-{showInterSplash}.json");
+        File.WriteAllText(document, defaults.ToJsonString());
+        return document;
     }
 }
