@@ -69,7 +69,9 @@ public sealed class AnalyticsRecoveryTests : AnalyticsTestBase
         var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
         Assert.StartsWith($"Analytics database {DatabasePath} cannot be written now (", warning.Text);
         Assert.EndsWith("keeping 1 rows to try again.", warning.Text);
-        Assert.Contains($"Analytics database {DatabasePath} written again; 3 kept rows saved.", log.Texts);
+        // How many rows a write took depends on when the background writer woke; all of them are in the table above.
+        Assert.Contains(log.Texts, t => t.StartsWith($"Analytics database {DatabasePath} written again; ", StringComparison.Ordinal)
+            && t.EndsWith(" kept rows saved.", StringComparison.Ordinal));
     }
 
     [Fact]
