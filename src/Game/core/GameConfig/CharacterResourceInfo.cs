@@ -1,8 +1,9 @@
 using Engine.Graphics;
+using Quorel.Audio;
 
 namespace Quorel;
 
-/// <summary>One character of the roster: its palette icons for the two themes.</summary>
+/// <summary>One character of the roster: its palette icons and loop sets for the two themes.</summary>
 public sealed class CharacterResourceInfo
 {
     /// <summary>A label of the record; nothing reads it.</summary>
@@ -10,6 +11,12 @@ public sealed class CharacterResourceInfo
 
     public Sprite? IconSelectBeat;
     public Sprite? IconSelectBeatHorror;
+
+    /// <summary>The character's loop set in the normal theme, such as TovikBeatNormal.</summary>
+    public eSoundName audioBeatName;
+
+    /// <summary>The character's loop set in the horror theme, such as TovikBeatHorror.</summary>
+    public eSoundName audioBeatHorrorName;
 
     /// <summary>A layout flag; nothing reads it.</summary>
     public bool StartBeatReset;

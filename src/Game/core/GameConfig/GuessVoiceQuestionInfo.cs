@@ -1,9 +1,13 @@
 using Engine.Graphics;
+using Quorel.Audio;
 
 namespace Quorel;
 
-/// <summary>One question of the voice quiz: the character's picture shown once it is guessed.</summary>
+/// <summary>One question of the voice quiz: the sound played as the question and the character's picture.</summary>
 public sealed class GuessVoiceQuestionInfo
 {
+    /// <summary>The sound whose clips are played as the question.</summary>
+    public eSoundName SoundName;
+
     public Sprite? AnswerSprite;
 }
