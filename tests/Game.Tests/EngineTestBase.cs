@@ -40,5 +40,6 @@ public abstract class EngineTestBase : IDisposable
         QuorelSDK.Runtime.Analytics.TrackingManager.Reset();
         GameData.allDataLoaded = false;
         GameManager.gameModeSelect = GameModeName.beat_normal;
+        MobileAds.Reset();
     }
 }
