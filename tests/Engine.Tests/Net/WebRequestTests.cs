@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Net;
+using TestSupport;
 
 namespace Engine.Tests.Net;
 

@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Net;
 using Game.Tests.animation;
 using Quorel;
+using TestSupport;
 
 namespace Game.Tests.Util;
 

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Game.Tests.Util;
+namespace TestSupport;
 
 /// <summary>An HTTP server on 127.0.0.1 answering each path with a fixed reply, recording what it was sent.</summary>
 internal sealed class LocalHttpServer : IDisposable
