@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Graphics;
 using Engine.Net;
@@ -65,5 +66,6 @@ public static class EngineLoop
         Resources.Reset();
         AudioEngine.Reset();
         WebRequest.Reset();
+        AnimationRuntime.Reset();
     }
 }

@@ -20,6 +20,13 @@ public interface IRenderer
 
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
 
+    /// <summary>Fills a list of triangles (three points each) of one colour in one call.</summary>
+    void FillTriangles(ReadOnlySpan<Vector2> positions, Color color)
+    {
+        for (var i = 0; i + 2 < positions.Length; i += 3)
+            FillTriangle(positions[i], positions[i + 1], positions[i + 2], color);
+    }
+
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
     /// <summary>Draws <paramref name="source"/> of the texture into <paramref name="destination"/>, rotated by

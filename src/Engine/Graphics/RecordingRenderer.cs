@@ -35,6 +35,14 @@ public sealed class RecordingRenderer : IRenderer
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         calls.Add(new DrawCall("triangle", RectF.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))), color));
 
+    /// <summary>Records the whole list as one call bounding every triangle.</summary>
+    public void FillTriangles(ReadOnlySpan<Vector2> positions, Color color)
+    {
+        if (positions.Length < 3)
+            return;
+        calls.Add(new DrawCall("triangles", Bounds(positions), color));
+    }
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         calls.Add(new DrawCall("line", RectF.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)), color));
 
@@ -45,6 +53,11 @@ public sealed class RecordingRenderer : IRenderer
     {
         if (positions.Length == 0)
             return;
+        calls.Add(new DrawCall("textured-triangles", Bounds(positions), tint, TextureName: texture.Name));
+    }
+
+    private static RectF Bounds(ReadOnlySpan<Vector2> positions)
+    {
         var min = positions[0];
         var max = positions[0];
         foreach (var p in positions)
@@ -52,7 +65,7 @@ public sealed class RecordingRenderer : IRenderer
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
-        calls.Add(new DrawCall("textured-triangles", RectF.FromMinMax(min, max), tint, TextureName: texture.Name));
+        return RectF.FromMinMax(min, max);
     }
 
     public void DrawText(Font font, string text, Vector2 position, float size, Color color)

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Quorel.SaveData;
 
 namespace Quorel;
@@ -6,6 +7,9 @@ namespace Quorel;
 public sealed class CharacterResourceData
 {
     public Dict<int, CharacterResourceInfo> ListCharacterResourceInfo = new();
+
+    /// <summary>The skeleton an empty slot shows, with its skin "default".</summary>
+    public SkeletonDataAsset? DefaultDataAsset;
 
     public CharacterResourceInfo? GetCharacterResourceInfo(int id) =>
         ListCharacterResourceInfo.TryGetValue(id, out var info) ? info : null;

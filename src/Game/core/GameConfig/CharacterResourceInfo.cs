@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Graphics;
 using Quorel.Audio;
 
@@ -8,6 +9,9 @@ public sealed class CharacterResourceInfo
 {
     /// <summary>A label of the record; nothing reads it.</summary>
     public string Name = string.Empty;
+
+    /// <summary>The character's skeleton on a beat stage slot.</summary>
+    public SkeletonDataAsset? DataAssetFollowBeat;
 
     public Sprite? IconSelectBeat;
     public Sprite? IconSelectBeatHorror;

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine.Graphics;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// Draws a posed skeleton: each slot's attachment, back to front, moved by its bone's world matrix and
+/// then into screen pixels, tinted by attachment, slot, skeleton and caller colours. Main thread only:
+/// the scratch buffers are shared.
+/// </summary>
+internal static class SkeletonDrawer
+{
+    private static Vector2[] points = new Vector2[1024];
+    private static readonly Vector2[] quad = new Vector2[6];
+    private static readonly Vector2[] quadUvs = new Vector2[6];
+
+    /// <param name="toScreen">Skeleton space (y up) to screen pixels (y down).</param>
+    public static void Draw<TSink>(Skeleton skeleton, Matrix3x2 toScreen, Color tint, TSink sink) where TSink : ITriangleSink
+    {
+        var skeletonColor = new Color(skeleton.R, skeleton.G, skeleton.B, skeleton.A) * tint;
+        if (skeletonColor.A <= 0f)
+            return;
+        foreach (var slot in skeleton.DrawOrder)
+        {
+            var slotColor = slot.Color * skeletonColor;
+            if (slotColor.A <= 0f)
+                continue;
+            if (slot.Attachment is { } attachment)
+                DrawAttachment(attachment, slot.Bone.WorldMatrix * toScreen, slotColor, sink);
+        }
+    }
+
+    /// <param name="matrix">The attachment's bone space to screen pixels.</param>
+    public static void DrawAttachment<TSink>(Attachment attachment, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    {
+        switch (attachment)
+        {
+            case ShapeAttachment shape:
+                DrawShape(shape.Mesh, matrix, color, sink);
+                break;
+            case ImageAttachment image:
+                DrawImage(image, matrix, color, sink);
+                break;
+        }
+    }
+
+    private static void DrawShape<TSink>(ShapeMesh mesh, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    {
+        var source = mesh.Positions;
+        if (points.Length < source.Length)
+            points = new Vector2[Math.Max(source.Length, points.Length * 2)];
+        for (var i = 0; i < source.Length; i++)
+            points[i] = Vector2.Transform(source[i], matrix);
+        foreach (var part in mesh.Parts)
+        {
+            var partColor = part.Color * color;
+            if (partColor.A > 0f)
+                sink.Fill(points.AsSpan(part.Start, part.Count), partColor);
+        }
+    }
+
+    private static void DrawImage<TSink>(ImageAttachment image, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    {
+        var sprite = image.Sprite;
+        var texture = sprite.Texture;
+        var region = sprite.Region;
+        var u0 = region.X / texture.Width;
+        var u1 = region.XMax / texture.Width;
+        // Texture rows run top down; the attachment's y runs up.
+        var vTop = region.Y / texture.Height;
+        var vBottom = region.YMax / texture.Height;
+        var bl = Vector2.Transform(new Vector2(image.X, image.Y), matrix);
+        var tl = Vector2.Transform(new Vector2(image.X, image.Y + image.Height), matrix);
+        var tr = Vector2.Transform(new Vector2(image.X + image.Width, image.Y + image.Height), matrix);
+        var br = Vector2.Transform(new Vector2(image.X + image.Width, image.Y), matrix);
+        (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (bl, tl, tr, bl, tr, br);
+        (quadUvs[0], quadUvs[1], quadUvs[2], quadUvs[3], quadUvs[4], quadUvs[5]) =
+            (new(u0, vBottom), new(u0, vTop), new(u1, vTop), new(u0, vBottom), new(u1, vTop), new(u1, vBottom));
+        sink.Textured(texture, quad, quadUvs, color);
+    }
+}
