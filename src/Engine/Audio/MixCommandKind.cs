@@ -20,4 +20,5 @@ internal enum MixCommandKind
     GroupGain,
     ListenerVolume,
     ListenerPause,
+    ListenerCapture,
 }

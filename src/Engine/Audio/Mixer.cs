@@ -22,11 +22,16 @@ public sealed class Mixer
     private float listenerVolume = 1f;
     private bool listenerPaused;
     private long position;
+    private float[]? masterCapture;
+    private long masterCaptured;
 
     public Mixer() => Array.Fill(groupGains, 1f);
 
     /// <summary>Output frames rendered so far.</summary>
     public long Position => Volatile.Read(ref position);
+
+    /// <summary>Frames of the finished stream written to the listener's spectrum capture so far.</summary>
+    internal long MasterCaptured => Volatile.Read(ref masterCaptured);
 
     /// <summary>Renders the next frames of the stream into an interleaved stereo block.</summary>
     public void Render(Span<float> interleaved)
@@ -46,6 +51,8 @@ public sealed class Mixer
         }
         ApplyDue();
         SoftLimiter.Apply(interleaved);
+        if (masterCapture is not null)
+            RecordMaster(interleaved);
         foreach (var source in sources)
             source.Publish();
     }
@@ -96,6 +103,21 @@ public sealed class Mixer
             source.Record(own);
             VoiceRenderer.AddScaled(own, chunk, 1f);
         }
+    }
+
+    /// <summary>Keeps the block just finished, as the device hears it, for the listener's spectrum.</summary>
+    private void RecordMaster(ReadOnlySpan<float> block)
+    {
+        var ring = masterCapture!;
+        var mask = ring.Length / 2 - 1;
+        var frames = block.Length / 2;
+        for (var i = 0; i < frames; i++)
+        {
+            var at = (int)((masterCaptured + i) & mask) * 2;
+            ring[at] = block[i * 2];
+            ring[at + 1] = block[i * 2 + 1];
+        }
+        Volatile.Write(ref masterCaptured, masterCaptured + frames);
     }
 
     private void Apply(in MixCommand command)
@@ -153,6 +175,10 @@ public sealed class Mixer
                 break;
             case MixCommandKind.ListenerPause:
                 listenerPaused = command.Flag;
+                break;
+            case MixCommandKind.ListenerCapture:
+                masterCapture = command.Buffer;
+                Volatile.Write(ref masterCaptured, 0);
                 break;
         }
     }

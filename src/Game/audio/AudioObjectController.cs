@@ -92,6 +92,19 @@ public sealed class AudioObjectController : MonoBehaviour
         source.Play();
     }
 
+    /// <summary>
+    /// Replaces the clip and plays it as if it had started at <paramref name="scaledMoment"/> on the scaled clock, so
+    /// a loop restarted by a frame that came late keeps its phase. The same clip already sounding carries on unbroken.
+    /// </summary>
+    public void ShotAudioClip(AudioClip? clip, float volume, double scaledMoment)
+    {
+        if (Controllable() is not { } source || clip is null)
+            return;
+        source.Volume = volume;
+        source.Clip = clip;
+        source.PlayPhaseAligned(scaledMoment, unscaled: false);
+    }
+
     /// <summary>Plays variant <paramref name="index"/> once over whatever the source plays, keeping its clip and volume.</summary>
     public void ShotAudioClipNoAdd(eSoundName name, int index)
     {

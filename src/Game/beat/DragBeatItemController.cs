@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace JinglooBeat;
+
+/// <summary>
+/// The draggable picture of a palette icon: lifted above the palette while it follows the pointer, home again at
+/// the release, and dropped on the empty slot under the pointer if there is one.
+/// </summary>
+public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public Canvas? mainCanvas;
+    public SelectBeatItemUIController? selectBeatItemUIController;
+    public RectTransform? rectrans;
+    public Image? bgImage;
+
+    private bool Ignored => selectBeatItemUIController is not { } item || item.IsSelected || rectrans is null;
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (Ignored)
+            return;
+        if (bgImage is not null)
+            bgImage.Maskable = false;
+        var root = GameBeatMenu.Instance?.Transform ?? mainCanvas?.Transform;
+        if (root is not null)
+        {
+            rectrans!.SetParent(root, true);
+            rectrans.SetAsLastSibling();
+        }
+        selectBeatItemUIController!.IsDraging = true;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (Ignored)
+            return;
+        var delta = mainCanvas is not null ? mainCanvas.ScreenDeltaToCanvas(eventData.Delta) : CanvasSpace.ScreenDeltaToWorld(eventData.Delta);
+        rectrans!.AnchoredPosition += delta;
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (Ignored)
+            return;
+        var item = selectBeatItemUIController!;
+        rectrans!.SetParent(item.Transform, false);
+        rectrans.AnchoredPosition = Vector2.Zero;
+        if (bgImage is not null)
+            bgImage.Maskable = true;
+        if (DropTarget(eventData.Position) is { HaveBeat: false } slot)
+        {
+            if (!item.ItemUnlocked && item.ItemRewardAd)
+                item.UnlockWithAd(() => slot.CheckSelectBeat(item));
+            else
+                slot.CheckSelectBeat(item);
+        }
+        item.IsDraging = false;
+    }
+
+    protected override void Start()
+    {
+        mainCanvas ??= GetComponentInParent<Canvas>();
+        rectrans ??= RectTransform.Of(GameObject);
+    }
+
+    /// <summary>
+    /// The slot under the pointer: the topmost hit that is not the dragged picture, taken with the objects above it,
+    /// so a drop on the figure standing in a slot counts as a drop on that slot.
+    /// </summary>
+    private CharacterBeatUIController? DropTarget(Vector2 screenPoint)
+    {
+        foreach (var hit in EventSystem.RaycastAll(screenPoint))
+        {
+            if (hit.GameObject == rectrans!.GameObject)
+                continue;
+            return hit.GameObject.GetComponentInParent<CharacterBeatUIController>();
+        }
+        return null;
+    }
+}
