@@ -63,6 +63,13 @@ public sealed class SkeletonAnimation : MonoBehaviour
 
     protected override void OnDestroy() => WorldSkeletonLayer.Remove(this);
 
+    /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="timeScale"/> now and poses the skeleton.</summary>
+    public void Update(float deltaTime)
+    {
+        rig.Advance(deltaTime * timeScale);
+        rig.Pose();
+    }
+
     protected override void Update()
     {
         if (!IsValid && skeletonDataAsset is not null)

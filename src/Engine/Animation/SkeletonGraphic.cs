@@ -44,6 +44,13 @@ public sealed class SkeletonGraphic : Graphic
         Initialize(false);
     }
 
+    /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="timeScale"/> now and poses the skeleton.</summary>
+    public void Update(float deltaTime)
+    {
+        rig.Advance(deltaTime * timeScale);
+        rig.Pose();
+    }
+
     protected override void Update()
     {
         if (!IsValid && skeletonDataAsset is not null)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine.Core;
 using Engine.Tweening;
+using Quorel.SpineAnimation;
 using static Quorel.Analytics.TrackingManagerCustom;
 
 namespace Quorel;
@@ -133,7 +134,8 @@ public sealed class SceneLoadManager : SingletonMonoBehaviour<SceneLoadManager>
     private static void BeforeActiveScene()
     {
         Tweens.KillAll();
-        // The skin mixer's pending operations are to be stopped here as well, once the game has one.
+        if (MixSkinManager.IsInstanceValid())
+            MixSkinManager.Instance!.StopCoroutine();
         if (GameData.IsInstanceValid())
             GameData.Instance!.SetDataFake();
     }
