@@ -24,7 +24,7 @@ public sealed class Animation
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<SkeletonEvent> Events => events;
 
-    internal IReadOnlyList<Timeline> Timelines => timelines;
+    internal List<SkeletonEvent> EventList => events;
 
     public Animation Rotate(BoneData bone, params (float time, float angle)[] keys) => Add(keys.Length, () => new RotateTimeline(bone, keys));
 

@@ -79,7 +79,7 @@ public sealed class AnimationState
             return;
         tracks[trackIndex] = null;
         current.Next = null;
-        EndMixingFrom(current);
+        current.MixingFrom = null;
         EndEntry(current);
     }
 
@@ -131,20 +131,20 @@ public sealed class AnimationState
             from.TrackTime += delta * from.TimeScale;
             entry.MixTime += delta;
             if (entry.MixTime >= entry.MixDuration)
-                EndMixingFrom(entry);
+                entry.MixingFrom = null;
         }
         RaiseEvents(entry, last, entry.TrackTime);
         if (entry.Ended)
             return;
 
         var next = entry.Next;
-        if (next is not null && entry.TrackTime >= next.Delay && GetCurrent(entry.TrackIndex) == entry)
+        if (next is not null && entry.TrackTime >= next.Delay)
         {
-            var overshoot = entry.TrackTime - next.Delay;
+            // The part of this step past the delay, back in the state's time, is played by the next entry.
+            var overshoot = (entry.TrackTime - next.Delay) / Math.Max(entry.TimeScale, float.Epsilon);
             entry.Next = null;
             Replace(entry, next);
-            next.TrackTime = overshoot * next.TimeScale / Math.Max(entry.TimeScale, float.Epsilon);
-            UpdateEntry(next, 0f);
+            UpdateEntry(next, overshoot);
         }
     }
 
@@ -182,8 +182,10 @@ public sealed class AnimationState
 
     private void RaiseLoop(TrackEntry entry, float loopStart, float from, float to, bool completes)
     {
-        foreach (var e in entry.Animation.Events)
+        var events = entry.Animation.EventList;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var at = loopStart + e.Time;
             var inRange = at >= from && (at < to || (completes && at <= to));
             if (!inRange)
@@ -197,12 +199,12 @@ public sealed class AnimationState
             entry.RaiseComplete();
     }
 
+    /// <summary>The new entry fades in from the current one (a fade the current one was in is dropped); the current one ends.</summary>
     private void Replace(TrackEntry current, TrackEntry entry)
     {
-        EndMixingFrom(current);
+        current.MixingFrom = null;
         SetTrack(current.TrackIndex, entry);
-        if (entry.Animation != current.Animation || entry.MixDuration >= 0f)
-            entry.MixingFrom = current;
+        entry.MixingFrom = current;
         EndEntry(current);
     }
 
@@ -211,11 +213,6 @@ public sealed class AnimationState
         while (tracks.Count <= trackIndex)
             tracks.Add(null);
         tracks[trackIndex] = entry;
-    }
-
-    private static void EndMixingFrom(TrackEntry entry)
-    {
-        entry.MixingFrom = null;
     }
 
     private static void EndEntry(TrackEntry entry)

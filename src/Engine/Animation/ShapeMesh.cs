@@ -9,7 +9,7 @@ internal sealed class ShapeMesh
     private readonly List<Vector2> positions = [];
     private readonly List<ShapePart> parts = [];
 
-    public IReadOnlyList<ShapePart> Parts => parts;
+    public List<ShapePart> PartList => parts;
 
     public Vector2[] Positions { get; private set; } = [];
 

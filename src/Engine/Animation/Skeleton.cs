@@ -50,6 +50,8 @@ public sealed class Skeleton
     /// <summary>The slots from back to front.</summary>
     public IReadOnlyList<Slot> DrawOrder => slots;
 
+    internal Slot[] SlotArray => slots;
+
     /// <summary>Sets the skin; every slot then shows its current attachment name looked up again in the new skin.</summary>
     public void SetSkin(Skin? skin)
     {

@@ -20,8 +20,10 @@ internal static class SkeletonDrawer
         var skeletonColor = new Color(skeleton.R, skeleton.G, skeleton.B, skeleton.A) * tint;
         if (skeletonColor.A <= 0f)
             return;
-        foreach (var slot in skeleton.DrawOrder)
+        var slots = skeleton.SlotArray;
+        for (var i = 0; i < slots.Length; i++)
         {
+            var slot = slots[i];
             var slotColor = slot.Color * skeletonColor;
             if (slotColor.A <= 0f)
                 continue;
@@ -51,8 +53,10 @@ internal static class SkeletonDrawer
             points = new Vector2[Math.Max(source.Length, points.Length * 2)];
         for (var i = 0; i < source.Length; i++)
             points[i] = Vector2.Transform(source[i], matrix);
-        foreach (var part in mesh.Parts)
+        var parts = mesh.PartList;
+        for (var i = 0; i < parts.Count; i++)
         {
+            var part = parts[i];
             var partColor = part.Color * color;
             if (partColor.A > 0f)
                 sink.Fill(points.AsSpan(part.Start, part.Count), partColor);

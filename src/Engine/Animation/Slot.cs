@@ -6,6 +6,7 @@ namespace Engine.Animation;
 public sealed class Slot
 {
     private readonly Skeleton skeleton;
+    private Attachment? attachment;
 
     internal Slot(SlotData data, Skeleton skeleton, Bone bone)
     {
@@ -23,13 +24,21 @@ public sealed class Slot
     /// <summary>The name the current attachment was requested under, also when no skin holds it.</summary>
     public string? AttachmentName { get; private set; }
 
-    public Attachment? Attachment { get; set; }
+    public Attachment? Attachment
+    {
+        get => attachment;
+        set
+        {
+            attachment = value;
+            AttachmentName = value?.Name;
+        }
+    }
 
     /// <summary>Shows the attachment of that name from the current skin, or the default skin; null hides the slot.</summary>
     public void SetAttachment(string? name)
     {
         AttachmentName = name;
-        Attachment = name is null ? null : skeleton.GetAttachment(Data.Index, name);
+        attachment = name is null ? null : skeleton.GetAttachment(Data.Index, name);
     }
 
     public void SetToSetupPose()
