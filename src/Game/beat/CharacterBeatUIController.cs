@@ -159,6 +159,8 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
         soundBtn?.OnClick.AddListener(SoundBtnOnClick);
         headphoneBtn?.OnClick.AddListener(HeadphoneBtnClick);
         xBtn?.OnClick.AddListener(XBtnClick);
+        // The empty slot looks as one a character has just left: the silhouette copy stays hidden until a mute.
+        SetColors(OpaqueWhite, ClearGrey);
         ChangeState(CharacterBeatState.Idle, false);
         indexBeatNormal = FirebaseRemote.Instance?.GetBeatNormalModeConfig().IndexCharacterAudio ?? 0;
     }
