@@ -1,4 +1,5 @@
 using Assets.UI;
+using Assets.UI.Beat;
 using Assets.UI.Startup;
 using Engine.Core;
 using Quorel;
@@ -17,6 +18,7 @@ public static class GameSetup
     {
         SplScene.Register();
         HomeScene.Register();
+        BeatScene.Register();
         SceneManager.LoadScene(FirstScene);
     }
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.UI;
+
+namespace Assets.UI.Beat;
+
+/// <summary>The beat screen's own small widgets on top of the shared factory: icon buttons that hand back their icon, decorations.</summary>
+public static class BeatWidgets
+{
+    /// <summary>A raised button of <paramref name="face"/> with a centred icon; the icon image is returned so it can be swapped.</summary>
+    public static (Button Button, Image Icon) IconButton(Transform parent, string name, Sprite icon, Color face, float size, Vector2 position,
+        Vector2? anchor = null)
+    {
+        var button = UiFactory.RaisedButton(parent, name, face, new Vector2(size), position, anchor);
+        var image = UiFactory.Picture(button.Transform, "Icon", icon, new Vector2(size * 0.56f), new Vector2(0f, size * 0.04f));
+        return (button, image);
+    }
+
+    /// <summary>A picture that moves by itself: configure the returned motion.</summary>
+    public static DecorMotion Moving(Transform parent, string name, Sprite sprite, Vector2 size, Vector2 position, Color color)
+    {
+        var image = UiFactory.Picture(parent, name, sprite, size, position, color);
+        var motion = image.GameObject.AddComponent<DecorMotion>();
+        motion.pulsed = image;
+        return motion;
+    }
+
+    /// <summary>A full-screen picture painted only when it is first shown, covering any window shape.</summary>
+    public static Image Backdrop(Transform parent, string name, Func<Sprite> paint)
+    {
+        var image = UiFactory.Full(parent, name).GameObject.AddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastTarget = false;
+        image.GameObject.AddComponent<Screens.CoverParent>();
+        var lazy = image.GameObject.AddComponent<LazySprite>();
+        lazy.image = image;
+        lazy.paint = paint;
+        return image;
+    }
+}
