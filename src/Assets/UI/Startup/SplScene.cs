@@ -1,4 +1,5 @@
 using Assets.Audio;
+using Assets.Characters;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
@@ -50,11 +51,13 @@ public static class SplScene
         root.AddComponent<DontDestroy>();
         if (root.IsDestroyed || !ReferenceEquals(DontDestroy.Instance, root.GetComponent<DontDestroy>()))
             return;
+        // Drawn on other cores while the sound is synthesised; the roster is in place before the config starts.
+        var roster = Task.Run(CharacterCatalogue.Build);
         Child<Dispatcher>(root, "Dispatcher");
         Child<FirebaseRemote>(root, "FirebaseRemote");
         Child<FirebaseMessaging>(root, "FirebaseMessaging");
         Child<GameData>(root, "GameData");
-        Child<GameConfig>(root, "GameConfig");
+        var gameConfig = Child<GameConfig>(root, "GameConfig");
         Child<SceneLoadManager>(root, "SceneLoadManager");
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
@@ -71,6 +74,7 @@ public static class SplScene
         audioPlayer.musicSpeaker = Speaker(audioPlayer, "MusicSpeaker", AudioMixer.Default.Music);
         audioPlayer.soundSpeaker = Speaker(audioPlayer, "SoundSpeaker", AudioMixer.Default.SoundFX);
         Child<AudioManager>(root, "AudioManager").Serializers = AudioCatalogue.Install(GameAudioLibrary.Generate());
+        gameConfig.CharacterResourceData = roster.Result;
         Child<VibrationManager>(root, "VibrationManager");
         var popups = StartupWidgets.Canvas(new GameObject(PopupCanvasName, root.Transform), PopupSortingOrder);
         Child<InternetChecker>(root, "InternetChecker").noInternetPopup = InternetPopupView.Create(popups);

@@ -1,0 +1,10 @@
+namespace Assets.Characters;
+
+public enum EyeStyle
+{
+    Round,
+    Sparkle,
+    Sleepy,
+    Cyclops,
+    Tall,
+}
