@@ -15,7 +15,7 @@ public static class CharacterPortrait
     {
         var design = figure.Design;
         var layout = CharacterLayout.Of(design);
-        var top = layout.Top + SkinStyle.OutlineWidth;
+        var top = figure.Data.Height;
         var bottom = layout.NeckY - design.BodyHeight * 0.12f;
         var span = MathF.Max(top - bottom, design.HeadWidth * 1.45f) * Size / (Size - 2f * Margin);
         var centre = new Vector2(0f, MathF.Max((top + bottom) / 2f, top - span / 2f + Margin));

@@ -12,11 +12,7 @@ public static class CharacterSkeleton
         var layout = CharacterLayout.Of(design);
         var normal = FigureArt.Paint(design, layout, NormalSkin, SkinStyle.Normal(design));
         var horror = FigureArt.Paint(design, layout, HorrorSkin, SkinStyle.HorrorOf(design));
-        var data = new SkeletonData(design.Name)
-        {
-            Width = Math.Max(design.BodyWidth * 1.3f, design.HeadWidth * 1.2f),
-            Height = layout.Top,
-        };
+        var data = new SkeletonData(design.Name);
         var root = data.AddBone(RootBone, null, 0f, 0f);
         var body = data.AddBone(BodyBone, root, 0f, 0f);
         var head = data.AddBone(HeadBone, body, 0f, layout.NeckY);
@@ -29,6 +25,9 @@ public static class CharacterSkeleton
             data.AddSlot(slot, data.FindBone(bone)!, SetupAttachment(normal, slot));
         data.AddSkin(ToSkin(data, normal));
         data.AddSkin(ToSkin(data, horror));
+        var (min, max) = FigurePainter.Bounds(FigurePainter.Posed(data, NormalSkin), normal);
+        data.Width = max.X - min.X;
+        data.Height = max.Y;
         var hasAccessory = FigureArt.HasBackGear(design.Signature) || FigureArt.HasFrontGear(design.Signature);
         CharacterAnimations.AddAll(data, index, music, hasAccessory);
         return new CharacterFigure(design, data, normal, horror);

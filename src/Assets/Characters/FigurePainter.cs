@@ -23,6 +23,30 @@ public static class FigurePainter
         }
     }
 
+    /// <summary>The extent of everything the posed skeleton shows, in skeleton units.</summary>
+    public static (Vector2 Min, Vector2 Max) Bounds(Skeleton skeleton, FigureSkin art)
+    {
+        skeleton.UpdateWorldTransform();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var slot in skeleton.DrawOrder)
+        {
+            if (slot.Attachment is null || art.Find(slot.Data.Name, slot.Attachment.Name) is not { } drawing)
+                continue;
+            foreach (var shape in drawing.Shapes())
+            {
+                var (lo, hi) = shape.Bounds();
+                foreach (var corner in new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) })
+                {
+                    var p = Vector2.Transform(corner, slot.Bone.WorldMatrix);
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
+                }
+            }
+        }
+        return (min, max);
+    }
+
     /// <summary>Skeleton units around (<paramref name="centre"/>) to a square image of <paramref name="size"/> pixels showing <paramref name="span"/> units.</summary>
     public static Matrix3x2 Frame(Vector2 centre, float span, int size)
     {
