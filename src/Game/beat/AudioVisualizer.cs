@@ -51,7 +51,7 @@ public sealed class AudioVisualizer : MonoBehaviour
     {
         if (numberOfBars <= 0 || barsUpward.Length < numberOfBars || barsUpward[0] is null)
             return;
-        if (audioSource is not null)
+        if (audioSource is { IsAlive: true })
             audioSource.GetSpectrumData(spectrumData, 0, FFTWindow.BlackmanHarris);
         else
             AudioListener.GetSpectrumData(spectrumData, 0, FFTWindow.BlackmanHarris);

@@ -62,7 +62,9 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
     protected override void Start()
     {
         mainCanvas ??= GetComponentInParent<Canvas>();
+        selectBeatItemUIController ??= GetComponentInParent<SelectBeatItemUIController>();
         rectrans ??= RectTransform.Of(GameObject);
+        bgImage ??= GetComponent<Image>();
     }
 
     /// <summary>
