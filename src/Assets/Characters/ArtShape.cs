@@ -51,8 +51,6 @@ public sealed class ArtShape
         _ => new(Kind, PolygonOffset.Outward(Points, by), 0f, 0f, color),
     };
 
-    public ArtShape Tinted(Color color) => new(Kind, Points, A, B, color);
-
     public void AddTo(ShapeAttachment attachment)
     {
         switch (Kind)

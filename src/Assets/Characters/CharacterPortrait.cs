@@ -18,7 +18,7 @@ public static class CharacterPortrait
         var top = figure.Data.Height;
         var bottom = layout.NeckY - design.BodyHeight * 0.12f;
         var span = MathF.Max(top - bottom, design.HeadWidth * 1.45f) * Size / (Size - 2f * Margin);
-        var centre = new Vector2(0f, MathF.Max((top + bottom) / 2f, top - span / 2f + Margin));
+        var centre = new Vector2(0f, (top + bottom) / 2f);
         var target = new ShapeRasteriser(Size, Size);
         FigurePainter.Paint(target, FigurePainter.Posed(figure.Data, skin.Name), skin, FigurePainter.Frame(centre, span, Size));
         var name = $"icon-{design.Name.ToLowerInvariant()}-{skin.Name.ToLowerInvariant()}";

@@ -1,3 +1,5 @@
+using Engine.Graphics;
+
 namespace Assets.Characters;
 
 /// <summary>The head and what grows on it, drawn as one silhouette in the head bone's space (neck at 0).</summary>
@@ -75,5 +77,5 @@ public static class HeadArt
         head.Ellipse(-rx * 0.35f, ry * 1.62f, rx * 0.22f, ry * 0.12f, Highlight(s), outlined: false);
     }
 
-    private static Engine.Graphics.Color Highlight(SkinStyle s) => s.Horror ? s.Shade.WithAlpha(0.6f) : Engine.Graphics.Color.White.WithAlpha(0.35f);
+    private static Color Highlight(SkinStyle s) => s.Horror ? s.Shade.WithAlpha(0.6f) : Color.White.WithAlpha(0.35f);
 }
