@@ -122,6 +122,8 @@ public sealed class AnimationState
         {
             entry.Started = true;
             entry.RaiseStart();
+            if (entry.Ended)
+                return;
         }
         var step = delta * entry.TimeScale;
         var last = entry.TrackTime;
@@ -141,7 +143,7 @@ public sealed class AnimationState
         if (next is not null && entry.TrackTime >= next.Delay)
         {
             // The part of this step past the delay, back in the state's time, is played by the next entry.
-            var overshoot = (entry.TrackTime - next.Delay) / Math.Max(entry.TimeScale, float.Epsilon);
+            var overshoot = entry.TimeScale > 0f ? (entry.TrackTime - next.Delay) / entry.TimeScale : 0f;
             entry.Next = null;
             Replace(entry, next);
             UpdateEntry(next, overshoot);
