@@ -22,14 +22,14 @@ internal sealed class GhostImage
         Alpha = 1f;
     }
 
-    public void Draw<TSink>(Matrix3x2 worldToScreen, Color tint, TSink sink) where TSink : ITriangleSink
+    public void Draw(Matrix3x2 worldToScreen, Color tint, IRenderer renderer)
     {
         var faded = tint with { A = tint.A * Alpha };
         foreach (var (attachment, boneToWorld, color) in parts)
         {
             var c = color * faded;
             if (c.A > 0f)
-                SkeletonDrawer.DrawAttachment(attachment, boneToWorld * worldToScreen, c, sink);
+                SkeletonDrawer.DrawAttachment(attachment, boneToWorld * worldToScreen, c, renderer);
         }
     }
 }

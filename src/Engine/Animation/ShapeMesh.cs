@@ -11,7 +11,10 @@ internal sealed class ShapeMesh
 
     public List<ShapePart> PartList => parts;
 
-    public Vector2[] Positions { get; private set; } = [];
+    private Vector2[]? positionArray;
+
+    /// <summary>Every triangle's corners, three a triangle; the parts index into it.</summary>
+    public Vector2[] Positions => positionArray ??= [.. positions];
 
     public void Add(ReadOnlySpan<Vector2> triangles, Color color)
     {
@@ -24,6 +27,6 @@ internal sealed class ShapeMesh
             parts[^1] = parts[^1] with { Count = parts[^1].Count + triangles.Length };
         else
             parts.Add(new ShapePart(start, triangles.Length, color));
-        Positions = [.. positions];
+        positionArray = null;
     }
 }

@@ -84,8 +84,7 @@ public sealed class SkeletonAnimation : MonoBehaviour
         if (skeleton is null || !IsActiveAndEnabled || !MeshRenderer.Enabled)
             return;
         rig.Pose();
-        var sink = new RendererSink(renderer);
-        GetComponent<SkeletonGhost>()?.DrawGhosts(worldToScreen, sink);
-        SkeletonDrawer.Draw(skeleton, SkeletonToWorld * worldToScreen, Color.White, sink);
+        GetComponent<SkeletonGhost>()?.DrawGhosts(worldToScreen, renderer);
+        SkeletonDrawer.Draw(skeleton, SkeletonToWorld * worldToScreen, Color.White, renderer);
     }
 }

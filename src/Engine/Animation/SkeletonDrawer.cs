@@ -15,7 +15,7 @@ internal static class SkeletonDrawer
     private static readonly Vector2[] quadUvs = new Vector2[6];
 
     /// <param name="toScreen">Skeleton space (y up) to screen pixels (y down).</param>
-    public static void Draw<TSink>(Skeleton skeleton, Matrix3x2 toScreen, Color tint, TSink sink) where TSink : ITriangleSink
+    public static void Draw(Skeleton skeleton, Matrix3x2 toScreen, Color tint, IRenderer renderer)
     {
         var skeletonColor = new Color(skeleton.R, skeleton.G, skeleton.B, skeleton.A) * tint;
         if (skeletonColor.A <= 0f)
@@ -28,25 +28,25 @@ internal static class SkeletonDrawer
             if (slotColor.A <= 0f)
                 continue;
             if (slot.Attachment is { } attachment)
-                DrawAttachment(attachment, slot.Bone.WorldMatrix * toScreen, slotColor, sink);
+                DrawAttachment(attachment, slot.Bone.WorldMatrix * toScreen, slotColor, renderer);
         }
     }
 
     /// <param name="matrix">The attachment's bone space to screen pixels.</param>
-    public static void DrawAttachment<TSink>(Attachment attachment, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    public static void DrawAttachment(Attachment attachment, Matrix3x2 matrix, Color color, IRenderer renderer)
     {
         switch (attachment)
         {
             case ShapeAttachment shape:
-                DrawShape(shape.Mesh, matrix, color, sink);
+                DrawShape(shape.Mesh, matrix, color, renderer);
                 break;
             case ImageAttachment image:
-                DrawImage(image, matrix, color, sink);
+                DrawImage(image, matrix, color, renderer);
                 break;
         }
     }
 
-    private static void DrawShape<TSink>(ShapeMesh mesh, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    private static void DrawShape(ShapeMesh mesh, Matrix3x2 matrix, Color color, IRenderer renderer)
     {
         var source = mesh.Positions;
         if (points.Length < source.Length)
@@ -59,11 +59,11 @@ internal static class SkeletonDrawer
             var part = parts[i];
             var partColor = part.Color * color;
             if (partColor.A > 0f)
-                sink.Fill(points.AsSpan(part.Start, part.Count), partColor);
+                renderer.FillTriangles(points.AsSpan(part.Start, part.Count), partColor);
         }
     }
 
-    private static void DrawImage<TSink>(ImageAttachment image, Matrix3x2 matrix, Color color, TSink sink) where TSink : ITriangleSink
+    private static void DrawImage(ImageAttachment image, Matrix3x2 matrix, Color color, IRenderer renderer)
     {
         var sprite = image.Sprite;
         var texture = sprite.Texture;
@@ -80,6 +80,6 @@ internal static class SkeletonDrawer
         (quad[0], quad[1], quad[2], quad[3], quad[4], quad[5]) = (bl, tl, tr, bl, tr, br);
         (quadUvs[0], quadUvs[1], quadUvs[2], quadUvs[3], quadUvs[4], quadUvs[5]) =
             (new(u0, vBottom), new(u0, vTop), new(u1, vTop), new(u0, vBottom), new(u1, vTop), new(u1, vBottom));
-        sink.Textured(texture, quad, quadUvs, color);
+        renderer.DrawTexturedTriangles(texture, quad, quadUvs, color);
     }
 }

@@ -60,12 +60,12 @@ public sealed class SkeletonGhost : MonoBehaviour
             Recycle(live.Count - 1);
     }
 
-    internal void DrawGhosts<TSink>(Matrix3x2 worldToScreen, TSink sink) where TSink : ITriangleSink
+    internal void DrawGhosts(Matrix3x2 worldToScreen, IRenderer renderer)
     {
         if (!IsActiveAndEnabled)
             return;
         foreach (var ghost in live)
-            ghost.Draw(worldToScreen, color, sink);
+            ghost.Draw(worldToScreen, color, renderer);
     }
 
     private void Recycle(int index)

@@ -71,6 +71,6 @@ public sealed class SkeletonGraphic : Graphic
         var xAxis = context.ToScreen(Vector2.UnitX) - origin;
         var yAxis = context.ToScreen(Vector2.UnitY) - origin;
         var localToScreen = new Matrix3x2(xAxis.X, xAxis.Y, yAxis.X, yAxis.Y, origin.X, origin.Y);
-        SkeletonDrawer.Draw(skeleton, Matrix3x2.CreateScale(Scale) * localToScreen, color, new RendererSink(context.Renderer));
+        SkeletonDrawer.Draw(skeleton, Matrix3x2.CreateScale(Scale) * localToScreen, color, context.Renderer);
     }
 }
