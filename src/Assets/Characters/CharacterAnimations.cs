@@ -122,9 +122,9 @@ public static class CharacterAnimations
             {
                 case CharacterRole.Beat:
                     left.Add((t, 0f));
-                    left.Add((t + beat * lift, i % 2 == 0 ? -22f * size : 0f));
+                    left.Add((t + beat * lift, i % 2 == 0 ? -30f * size : 0f));
                     right.Add((t, 0f));
-                    right.Add((t + beat * lift, i % 2 == 1 ? 22f * size : 0f));
+                    right.Add((t + beat * lift, i % 2 == 1 ? 30f * size : 0f));
                     break;
                 case CharacterRole.Chords:
                     left.Add((t, 0f));
