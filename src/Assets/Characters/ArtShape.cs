@@ -119,18 +119,21 @@ public sealed class ArtShape
         {
             var a = Points[j];
             var b = Points[i];
-            nearest = MathF.Min(nearest, SegmentDistance(p, a, b));
+            nearest = MathF.Min(nearest, SegmentDistanceSquared(p, a, b));
             if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (p.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X))
                 inside = !inside;
         }
+        nearest = MathF.Sqrt(nearest);
         return inside ? -nearest : nearest;
     }
 
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b) => MathF.Sqrt(SegmentDistanceSquared(p, a, b));
+
+    private static float SegmentDistanceSquared(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         var length = ab.LengthSquared();
         var t = length <= 0f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / length, 0f, 1f);
-        return Vector2.Distance(p, a + t * ab);
+        return Vector2.DistanceSquared(p, a + t * ab);
     }
 }
