@@ -28,7 +28,7 @@ public sealed class SkeletonData
     public IReadOnlyList<Animation> Animations => animations;
 
     /// <summary>The skin named "default", the fallback for attachments another skin lacks.</summary>
-    public Skin? DefaultSkin => FindSkin(DefaultSkinName);
+    public Skin? DefaultSkin { get; private set; }
 
     /// <summary>Adds a bone; a parent must be added before its children.</summary>
     public BoneData AddBone(string name, BoneData? parent, float x, float y, float rotation = 0f, float scaleX = 1f, float scaleY = 1f)
@@ -50,6 +50,8 @@ public sealed class SkeletonData
     public Skin AddSkin(Skin skin)
     {
         skins.Add(skin);
+        if (DefaultSkin is null && skin.Name == DefaultSkinName)
+            DefaultSkin = skin;
         return skin;
     }
 
@@ -59,11 +61,43 @@ public sealed class SkeletonData
         return animation;
     }
 
-    public BoneData? FindBone(string name) => bones.Find(b => b.Name == name);
+    public BoneData? FindBone(string name)
+    {
+        foreach (var bone in bones)
+        {
+            if (bone.Name == name)
+                return bone;
+        }
+        return null;
+    }
 
-    public SlotData? FindSlot(string name) => slots.Find(s => s.Name == name);
+    public SlotData? FindSlot(string name)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.Name == name)
+                return slot;
+        }
+        return null;
+    }
 
-    public Skin? FindSkin(string name) => skins.Find(s => s.Name == name);
+    public Skin? FindSkin(string name)
+    {
+        foreach (var skin in skins)
+        {
+            if (skin.Name == name)
+                return skin;
+        }
+        return null;
+    }
 
-    public Animation? FindAnimation(string name) => animations.Find(a => a.Name == name);
+    public Animation? FindAnimation(string name)
+    {
+        foreach (var animation in animations)
+        {
+            if (animation.Name == name)
+                return animation;
+        }
+        return null;
+    }
 }

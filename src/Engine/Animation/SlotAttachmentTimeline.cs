@@ -20,6 +20,8 @@ internal sealed class SlotAttachmentTimeline : Timeline
         var (key, _) = Locate(time);
         if (key < 0)
             return;
-        skeleton.Slots[slot].SetAttachment(names[key]);
+        var target = skeleton.Slots[slot];
+        if (target.AttachmentName != names[key])
+            target.SetAttachment(names[key]);
     }
 }
