@@ -298,8 +298,8 @@ public sealed class SpineAnimationController : MonoBehaviour
     {
         if (!GameObject.ActiveInHierarchy)
             return;
-        Defer(() => play(State!));
         currentAnimationState = name;
+        Defer(() => play(State!));
     }
 
     private void Defer(Action operation)

@@ -205,8 +205,8 @@ public sealed class SpineUIAnimationController : MonoBehaviour
     {
         if (!GameObject.ActiveInHierarchy)
             return;
-        Defer(() => play(State!));
         currentAnimationState = name;
+        Defer(() => play(State!));
     }
 
     private void Defer(Action operation)
