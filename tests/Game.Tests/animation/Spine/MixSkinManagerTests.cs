@@ -76,6 +76,27 @@ public sealed class MixSkinManagerTests : EngineTestBase
     }
 
     [Fact]
+    public void A_new_data_asset_comes_with_its_skins_and_user_events_reach_the_subscribed_handler()
+    {
+        var other = SpineFigure.CreateAsset("other");
+        var ui = SpineFigure.CreateGraphic(asset, "ui");
+        var world = new GameObject("world").AddComponent<SkeletonAnimation>();
+        world.skeletonDataAsset = asset;
+        world.Initialize(false);
+        manager.SetSkeletonDataAsset(ui, other, ["S1"]);
+        manager.SetSkeletonDataAsset(world, other, ["S1"]);
+        Assert.True(manager.IsSameSkeletonDataAsset(ui, other) && manager.IsSameSkeletonDataAsset(world, other));
+        Assert.Same(SpineFigure.SkinFace(other, "S1"), SpineFigure.Face(ui));
+        Assert.Equal("S1", world.Skeleton!.Skin!.Name);
+
+        var heard = new List<string>();
+        manager.SetAnimationStateEvent(world, (_, e) => heard.Add(e.Name));
+        manager.SetAnimation(world, "animation", true, 1f);
+        Host.Step(60);
+        Assert.Equal(["beat", "beat"], heard);
+    }
+
+    [Fact]
     public void Getters_on_missing_skeletons_give_zero_and_missing_names_log()
     {
         using var log = new LogCapture();

@@ -6,7 +6,8 @@ namespace Game.Tests.animation.Spine;
 
 /// <summary>
 /// A character skeleton as the controllers expect one: skins "default", "S0" and "S1" (each with its own
-/// face), a "body" slot and the animations "idle" (1 s), "animation" and "animation2" (0.5 s each).
+/// face), a "body" slot and the animations "idle" (1 s), "animation" and "animation2" (0.5 s each, the first
+/// with a "beat" event halfway).
 /// </summary>
 internal static class SpineFigure
 {
@@ -23,7 +24,7 @@ internal static class SpineFigure
         foreach (var (skin, color) in new[] { ("S0", Color.Yellow), ("S1", Color.Black) })
             data.AddSkin(new Skin(skin)).SetAttachment(face.Index, "face", new ShapeAttachment("face").Ellipse(0, 0, 15, 15, color));
         data.AddAnimation(new Engine.Animation.Animation("idle", 1f).Scale(root, (0f, 1f, 1f), (0.5f, 1f, 1.05f), (1f, 1f, 1f)));
-        data.AddAnimation(new Engine.Animation.Animation("animation", 0.5f).Rotate(head, (0f, 0f), (0.25f, 10f), (0.5f, 0f)));
+        data.AddAnimation(new Engine.Animation.Animation("animation", 0.5f).Rotate(head, (0f, 0f), (0.25f, 10f), (0.5f, 0f)).Event(0.25f, "beat"));
         data.AddAnimation(new Engine.Animation.Animation("animation2", 0.5f).Rotate(head, (0f, 0f), (0.25f, -10f), (0.5f, 0f)));
         return new SkeletonDataAsset(data);
     }
