@@ -60,6 +60,19 @@ public sealed class SkeletonDrawingTests : UIFixture
     }
 
     [Fact]
+    public void An_image_attachment_draws_its_sprite_in_its_rectangle()
+    {
+        var sprite = new Sprite(new Texture2D(8, 8) { Name = "badge" });
+        figure.Data.FindSkin(SkeletonData.DefaultSkinName)!.SetAttachment(figure.ArmSlot.Index, "disc", new ImageAttachment("disc", sprite, -4, 0, 8, 6));
+        CreateGraphic(CreateCanvas());
+        Host.Step();
+
+        var image = Assert.Single(Host.Renderer.Calls, c => c.Kind == "textured-triangles");
+        Assert.Equal("badge", image.TextureName);
+        AssertRect(new RectF(956, 504, 8, 6), image.Bounds);
+    }
+
+    [Fact]
     public void Scale_and_the_rect_transform_place_the_skeleton()
     {
         var graphic = CreateGraphic(CreateCanvas());
