@@ -27,7 +27,8 @@ public static class PaletteIcon
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = tile;
         button.Transition = Transition.None;
-        root.GameObject.AddComponent<ButtonScaler>();
+        // Picking an icon up presses it too: a click on every pick-up would cut across the music.
+        root.GameObject.AddComponent<ButtonScaler>().useAudio = false;
         var item = root.GameObject.AddComponent<SelectBeatItemUIController>();
         item.bgImg = tile;
         item.mainBtn = button;

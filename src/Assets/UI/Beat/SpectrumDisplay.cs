@@ -13,11 +13,14 @@ namespace Assets.UI.Beat;
 public static class SpectrumDisplay
 {
     public const float BarHeight = 6f;
+    public const float Sensitivity = 400f;
 
     public static AudioVisualizer Build(Transform parent, string name, Vector2 position, bool growRight)
     {
         var display = UiFactory.Node(parent, name, new Vector2(120f, 560f), position);
         var visualizer = display.GameObject.AddComponent<AudioVisualizer>();
+        // The loops are mastered well below full scale: a higher sensitivity lets the bands fill the column.
+        visualizer.sensitivity = Sensitivity;
         var pivotX = growRight ? 0f : 1f;
         var x = growRight ? -50f : 50f;
         visualizer.barPrefab = holder =>

@@ -25,8 +25,8 @@ public static class StageSlot
     /// <summary>Skeleton units to canvas units: the tallest figures reach about 320 units, the widest about 210.</summary>
     public const float FigureScale = 0.9f;
 
-    public const float ButtonSize = 70f;
-    public const float ButtonsY = 212f;
+    public const float ButtonSize = 62f;
+    public const float ButtonsY = 206f;
 
     private static readonly Color SilhouetteHidden = new(100f / 255f, 100f / 255f, 100f / 255f, 0f);
 
@@ -49,13 +49,13 @@ public static class StageSlot
         slot.mainEventTrigger = root.GameObject.AddComponent<PointerDownTrigger>();
 
         var look = BeatLook.Current;
-        var control = UiFactory.Node(root, "Control", new Vector2(ButtonSize * 3.6f, ButtonSize), new Vector2(0f, ButtonsY));
+        var control = UiFactory.Node(root, "Control", new Vector2(ButtonSize * 3.4f, ButtonSize), new Vector2(0f, ButtonsY));
         slot.controlObj = control.GameObject;
         (slot.soundBtn, slot.soundIconImg) = BeatWidgets.IconButton(control, "soundBtn", UiSprites.SoundOn, look.Sound, ButtonSize,
-            new Vector2(-ButtonSize * 1.2f, 0f));
+            new Vector2(-ButtonSize * 1.12f, 0f));
         (slot.headphoneBtn, slot.headphoneIconImg) = BeatWidgets.IconButton(control, "headphoneBtn", BeatSprites.HeadphoneOn, look.Headphone, ButtonSize,
             Vector2.Zero);
-        (slot.xBtn, slot.xIconImg) = BeatWidgets.IconButton(control, "xBtn", UiSprites.Close, look.Remove, ButtonSize, new Vector2(ButtonSize * 1.2f, 0f));
+        (slot.xBtn, slot.xIconImg) = BeatWidgets.IconButton(control, "xBtn", UiSprites.Close, look.Remove, ButtonSize, new Vector2(ButtonSize * 1.12f, 0f));
         slot.soundOnSprite = UiSprites.SoundOn;
         slot.soundOffSprite = UiSprites.SoundOff;
         slot.headphoneOnSprite = BeatSprites.HeadphoneOn;

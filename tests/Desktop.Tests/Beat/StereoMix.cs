@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Desktop.Tests.Beat;
+
+/// <summary>The --audio-out file read back as one mono signal (the mean of the two channels) at 48 kHz.</summary>
+public sealed class StereoMix
+{
+    public const int SampleRate = 48000;
+
+    private StereoMix(float[] samples) => Samples = samples;
+
+    public float[] Samples { get; }
+
+    public double Seconds => Samples.Length / (double)SampleRate;
+
+    public static StereoMix Read(string path)
+    {
+        var wav = File.ReadAllBytes(path);
+        for (var at = 12; at + 8 <= wav.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 4));
+            if (Encoding.ASCII.GetString(wav, at, 4) == "data")
+            {
+                var frames = length / (2 * sizeof(float));
+                var samples = new float[frames];
+                for (var i = 0; i < frames; i++)
+                {
+                    var left = BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(at + 8 + i * 8));
+                    var right = BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(at + 12 + i * 8));
+                    samples[i] = (left + right) / 2f;
+                }
+                return new StereoMix(samples);
+            }
+            at += 8 + length + length % 2;
+        }
+        throw new InvalidDataException($"{path} has no data chunk");
+    }
+
+    /// <summary>The first sample after the last stretch of at least <paramref name="seconds"/> of exact silence, or −1.</summary>
+    public int EndOfLastSilence(double seconds)
+    {
+        var needed = (int)(seconds * SampleRate);
+        var run = 0;
+        var end = -1;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            if (Samples[i] == 0f)
+            {
+                run++;
+                continue;
+            }
+            if (run >= needed)
+                end = i;
+            run = 0;
+        }
+        return end;
+    }
+
+    /// <summary>The largest |x(a + i) − x(b + i)| for i in [from, to).</summary>
+    public float MaxDifference(int a, int b, int from, int to)
+    {
+        var max = 0f;
+        for (var i = from; i < to; i++)
+            max = MathF.Max(max, MathF.Abs(Samples[a + i] - Samples[b + i]));
+        return max;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests.Beat;
+
+/// <summary>Mouse input to the program's window through xdotool, slow enough for a window library that polls once a frame.</summary>
+public sealed class WindowDriver
+{
+    private readonly string window;
+
+    private WindowDriver(string window) => this.window = window;
+
+    /// <summary>Waits until the program's window is mapped.</summary>
+    public static WindowDriver Find() =>
+        new(Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
+
+    /// <summary>Presses at one point, moves to the other in steps (so the press becomes a drag), releases there and lets a few frames pass.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        var args = new List<string> { "mousemove", "--window", window, $"{from.X}", $"{from.Y}", "mousedown", "1", "sleep", "0.15" };
+        const int steps = 12;
+        for (var step = 1; step <= steps; step++)
+        {
+            var x = from.X + (to.X - from.X) * step / steps;
+            var y = from.Y + (to.Y - from.Y) * step / steps;
+            args.AddRange(["mousemove", "--window", window, $"{x}", $"{y}", "sleep", "0.04"]);
+        }
+        // The pause after the release keeps it out of the frame that sees the next press.
+        args.AddRange(["sleep", "0.15", "mouseup", "1", "sleep", "0.4"]);
+        Xdotool([.. args]);
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
+        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+        return output;
+    }
+}
