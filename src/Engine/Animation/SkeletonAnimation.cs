@@ -9,16 +9,16 @@ namespace Engine.Animation;
 /// space times <see cref="Scale"/>. It advances its animation by the scaled frame time times
 /// <see cref="timeScale"/> and draws, when its <see cref="MeshRenderer"/> is enabled, under the interface.
 /// </summary>
-public sealed class SkeletonAnimation : MonoBehaviour
+public sealed class SkeletonAnimation : MonoBehaviour, ISkeletonComponent
 {
     private readonly SkeletonRig rig = new();
     private MeshRenderer? meshRenderer;
 
-    public SkeletonDataAsset? skeletonDataAsset;
-    public string initialSkinName = SkeletonData.DefaultSkinName;
+    public SkeletonDataAsset? skeletonDataAsset { get; set; }
+    public string initialSkinName { get; set; } = SkeletonData.DefaultSkinName;
     public string? startingAnimation;
     public bool startingLoop = true;
-    public float timeScale = 1f;
+    public float timeScale { get; set; } = 1f;
 
     /// <summary>Skeleton units to the object's units.</summary>
     public float Scale = 1f;
@@ -63,7 +63,7 @@ public sealed class SkeletonAnimation : MonoBehaviour
 
     protected override void OnDestroy() => WorldSkeletonLayer.Remove(this);
 
-    /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="timeScale"/> now and poses the skeleton.</summary>
+    /// <inheritdoc/>
     public void Update(float deltaTime)
     {
         rig.Advance(deltaTime * timeScale);

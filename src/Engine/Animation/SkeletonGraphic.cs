@@ -10,15 +10,15 @@ namespace Engine.Animation;
 /// Each frame it advances its animation by the scaled frame time times <see cref="timeScale"/>; drawing
 /// applies the animation and draws the posed slots, tinted by the graphic's colour and the canvas-group alpha.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic
+public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
 {
     private readonly SkeletonRig rig = new();
 
-    public SkeletonDataAsset? skeletonDataAsset;
-    public string initialSkinName = SkeletonData.DefaultSkinName;
+    public SkeletonDataAsset? skeletonDataAsset { get; set; }
+    public string initialSkinName { get; set; } = SkeletonData.DefaultSkinName;
     public string? startingAnimation;
     public bool startingLoop = true;
-    public float timeScale = 1f;
+    public float timeScale { get; set; } = 1f;
 
     /// <summary>Skeleton units to local units.</summary>
     public float Scale = 1f;
@@ -29,10 +29,10 @@ public sealed class SkeletonGraphic : Graphic
 
     public bool IsValid => rig.IsValid;
 
-    /// <summary>Builds the skeleton from the data asset; an existing one is kept unless <paramref name="overwrite"/>.</summary>
+    /// <inheritdoc/>
     public void Initialize(bool overwrite) => rig.Initialize(skeletonDataAsset, initialSkinName, startingAnimation, startingLoop, overwrite);
 
-    /// <summary>Drops the skeleton and its animation state; nothing draws until it is initialised again.</summary>
+    /// <inheritdoc/>
     public void Clear() => rig.Clear();
 
     /// <summary>Poses the skeleton now, so a change made outside the frame's update shows in bone queries before the next draw.</summary>
@@ -44,7 +44,7 @@ public sealed class SkeletonGraphic : Graphic
         Initialize(false);
     }
 
-    /// <summary>Advances the animation by <paramref name="deltaTime"/> × <see cref="timeScale"/> now and poses the skeleton.</summary>
+    /// <inheritdoc/>
     public void Update(float deltaTime)
     {
         rig.Advance(deltaTime * timeScale);

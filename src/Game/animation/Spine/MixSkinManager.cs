@@ -21,42 +21,21 @@ public sealed class MixSkinManager : SingletonMonoBehaviour<MixSkinManager>
     public void SetSkinSkeleton(SkeletonGraphic ske, string[] nameSkins) =>
         StartCoroutine(SkeletonOperations.WhenReady(() => Ready(ske), () => ChangeSkinSkeleton(ske, nameSkins)));
 
-    public void ChangeSkinSkeleton(SkeletonAnimation ske, string[] nameSkins)
-    {
-        if (!Ready(ske))
-            return;
-        SkeletonOperations.CombineSkins(ske.Skeleton!, nameSkins);
-        ske.Update(0f);
-    }
+    public void ChangeSkinSkeleton(SkeletonAnimation ske, string[] nameSkins) => ChangeSkin(ske, nameSkins);
 
-    public void ChangeSkinSkeleton(SkeletonGraphic ske, string[] nameSkins)
-    {
-        if (!Ready(ske))
-            return;
-        SkeletonOperations.CombineSkins(ske.Skeleton!, nameSkins);
-        ske.Update(0f);
-    }
+    public void ChangeSkinSkeleton(SkeletonGraphic ske, string[] nameSkins) => ChangeSkin(ske, nameSkins);
 
     /// <summary>Deferred. Rebuilds the skeleton from another data asset and applies the skins right after.</summary>
     public void SetSkeletonDataAsset(SkeletonAnimation ske, SkeletonDataAsset asset, string[] nameSkins) => Defer(ske, () =>
     {
-        SkeletonOperations.CheckFirstSkin(asset, nameSkins);
-        ske.AnimationState!.ClearTracks();
-        ske.initialSkinName = SkeletonOperations.FirstSkin(nameSkins);
-        ske.skeletonDataAsset = asset;
-        ske.Initialize(true);
+        SkeletonOperations.Reload(ske, asset, nameSkins);
         ChangeSkinSkeleton(ske, nameSkins);
     });
 
     /// <summary>Deferred. Rebuilds the skeleton from another data asset, then sets the skins deferred.</summary>
     public void SetSkeletonDataAsset(SkeletonGraphic ske, SkeletonDataAsset asset, string[] nameSkins) => Defer(ske, () =>
     {
-        SkeletonOperations.CheckFirstSkin(asset, nameSkins);
-        ske.Clear();
-        ske.initialSkinName = SkeletonOperations.FirstSkin(nameSkins);
-        ske.skeletonDataAsset = asset;
-        ske.Initialize(true);
-        ske.SetMaterialDirty();
+        SkeletonOperations.Reload(ske, asset, nameSkins);
         SetSkinSkeleton(ske, nameSkins);
     });
 
@@ -90,10 +69,10 @@ public sealed class MixSkinManager : SingletonMonoBehaviour<MixSkinManager>
         Defer(ske, () => SkeletonOperations.Play(ske.AnimationState!, 0, name, loop, timeScale, callBack, callBackStart, true));
 
     public void SetAnimationWithMixDuration(SkeletonAnimation ske, string name, bool loop, float timeScale, float mixDuration, Action? callBack = null, Action? callBackStart = null) =>
-        Defer(ske, () => PlayWithMix(ske.AnimationState!, name, loop, timeScale, mixDuration, callBack, callBackStart));
+        Defer(ske, () => SkeletonOperations.PlayWithMix(ske.AnimationState!, name, loop, timeScale, mixDuration, callBack, callBackStart));
 
     public void SetAnimationWithMixDuration(SkeletonGraphic ske, string name, bool loop, float timeScale, float mixDuration, Action? callBack = null, Action? callBackStart = null) =>
-        Defer(ske, () => PlayWithMix(ske.AnimationState!, name, loop, timeScale, mixDuration, callBack, callBackStart));
+        Defer(ske, () => SkeletonOperations.PlayWithMix(ske.AnimationState!, name, loop, timeScale, mixDuration, callBack, callBackStart));
 
     public void SetAnimationLoopCount(SkeletonAnimation ske, string name, int loopCount, float timeScale, Action? callBack = null, Action? callBackStart = null) =>
         Defer(ske, () => SkeletonOperations.PlayLoopCount(ske.AnimationState!, name, loopCount, timeScale, callBack, callBackStart));
@@ -203,43 +182,25 @@ public sealed class MixSkinManager : SingletonMonoBehaviour<MixSkinManager>
 
     private static bool Alive(Component? ske) => EngineObject.Exists(ske);
 
-    private static bool Ready(SkeletonAnimation ske) => Alive(ske) && ske.AnimationState is not null;
+    private static bool Ready<TSkeleton>(TSkeleton ske) where TSkeleton : Component, ISkeletonComponent => Alive(ske) && ske.AnimationState is not null;
 
-    private static bool Ready(SkeletonGraphic ske) => Alive(ske) && ske.AnimationState is not null;
+    private static Skeleton? Skeleton<TSkeleton>(TSkeleton ske) where TSkeleton : Component, ISkeletonComponent => Alive(ske) ? ske.Skeleton : null;
 
-    private static Skeleton? Skeleton(SkeletonAnimation ske) => Alive(ske) ? ske.Skeleton : null;
+    private static SkeletonData? Data<TSkeleton>(TSkeleton ske) where TSkeleton : Component, ISkeletonComponent => Skeleton(ske)?.Data;
 
-    private static Skeleton? Skeleton(SkeletonGraphic ske) => Alive(ske) ? ske.Skeleton : null;
-
-    private static SkeletonData? Data(SkeletonAnimation ske) => Skeleton(ske)?.Data;
-
-    private static SkeletonData? Data(SkeletonGraphic ske) => Skeleton(ske)?.Data;
-
-    private static void WithSkeleton(SkeletonAnimation ske, Action<Skeleton> change)
+    private static void WithSkeleton<TSkeleton>(TSkeleton ske, Action<Skeleton> change) where TSkeleton : Component, ISkeletonComponent
     {
         if (Skeleton(ske) is { } skeleton)
             change(skeleton);
     }
 
-    private static void WithSkeleton(SkeletonGraphic ske, Action<Skeleton> change)
+    private static void ChangeSkin<TSkeleton>(TSkeleton ske, string[] nameSkins) where TSkeleton : Component, ISkeletonComponent
     {
-        if (Skeleton(ske) is { } skeleton)
-            change(skeleton);
+        if (Ready(ske))
+            SkeletonOperations.ApplySkins(ske, nameSkins);
     }
 
-    private static void PlayWithMix(AnimationState state, string name, bool loop, float timeScale, float mixDuration, Action? callBack, Action? callBackStart)
-    {
-        if (SkeletonOperations.Play(state, 0, name, loop, timeScale, callBack, callBackStart, true) is { } entry)
-            entry.MixDuration = mixDuration;
-    }
-
-    private void Defer(SkeletonAnimation ske, Action operation)
-    {
-        if (Alive(ske) && ske.GameObject.ActiveInHierarchy)
-            StartCoroutine(SkeletonOperations.WhenReady(() => Ready(ske), operation));
-    }
-
-    private void Defer(SkeletonGraphic ske, Action operation)
+    private void Defer<TSkeleton>(TSkeleton ske, Action operation) where TSkeleton : Component, ISkeletonComponent
     {
         if (Alive(ske) && ske.GameObject.ActiveInHierarchy)
             StartCoroutine(SkeletonOperations.WhenReady(() => Ready(ske), operation));

@@ -21,33 +21,40 @@ internal static class SkeletonOperations
     }
 
     /// <summary>
-    /// Sets a new skin named after the first name, combining every named skin of the data in order, and puts
-    /// the slots in their setup pose. A missing name is logged and skipped.
+    /// Sets a new skin named after the first name, combining every named skin of the data in order, puts the
+    /// slots in their setup pose and poses the skeleton at once, so the new look shows in the same frame.
+    /// A missing name is logged and skipped.
     /// </summary>
-    public static void CombineSkins(Skeleton skeleton, string[] nameSkins)
+    public static void ApplySkins(ISkeletonComponent component, string[] nameSkins)
     {
-        var data = skeleton.Data;
-        var combined = new Skin(nameSkins.Length > 0 ? nameSkins[0] : SkeletonData.DefaultSkinName);
+        var skeleton = component.Skeleton!;
+        var combined = new Skin(FirstSkin(nameSkins));
         foreach (var name in nameSkins)
         {
-            if (data.FindSkin(name) is { } skin)
+            if (skeleton.Data.FindSkin(name) is { } skin)
                 combined.AddSkin(skin);
             else
                 Log.Error(string.Format("Name skin {0} is null", name));
         }
         skeleton.SetSkin(combined);
         skeleton.SetSlotsToSetupPose();
+        component.Update(0f);
     }
 
-    /// <summary>Logs when the skin the data asset is to start with is not in its data.</summary>
-    public static void CheckFirstSkin(SkeletonDataAsset dataAsset, string[] nameSkins)
+    /// <summary>Rebuilds the world skeleton from another data asset after clearing its tracks.</summary>
+    public static void Reload(SkeletonAnimation skeleton, SkeletonDataAsset dataAsset, string[] nameSkins)
     {
-        var first = FirstSkin(nameSkins);
-        if (dataAsset.GetSkeletonData().FindSkin(first) is null)
-            Log.Error(string.Format("Name skin {0} is null", first));
+        skeleton.AnimationState!.ClearTracks();
+        Load(skeleton, dataAsset, nameSkins);
     }
 
-    public static string FirstSkin(string[] nameSkins) => nameSkins.Length > 0 ? nameSkins[0] : SkeletonData.DefaultSkinName;
+    /// <summary>Rebuilds the UI skeleton from another data asset after dropping the old one, and poses it at once.</summary>
+    public static void Reload(SkeletonGraphic skeleton, SkeletonDataAsset dataAsset, string[] nameSkins)
+    {
+        skeleton.Clear();
+        Load(skeleton, dataAsset, nameSkins);
+        skeleton.SetMaterialDirty();
+    }
 
     /// <summary>Sets the animation on the track with its time scale and callbacks; a missing name is logged when asked.</summary>
     public static TrackEntry? Play(AnimationState state, int trackIndex, string name, bool loop, float timeScale, Action? callBack, Action? callBackStart, bool logMissing)
@@ -77,6 +84,12 @@ internal static class SkeletonOperations
             if (completions >= loopCount)
                 callBack();
         };
+    }
+
+    public static void PlayWithMix(AnimationState state, string name, bool loop, float timeScale, float mixDuration, Action? callBack, Action? callBackStart)
+    {
+        if (Play(state, 0, name, loop, timeScale, callBack, callBackStart, true) is { } entry)
+            entry.MixDuration = mixDuration;
     }
 
     public static void Queue(AnimationState state, Animation animation, bool loop, int trackIndex, float timeScale, Action? callBack, Action? callBackStart)
@@ -158,6 +171,19 @@ internal static class SkeletonOperations
             yield return null;
         }
     }
+
+    /// <summary>Starts the skeleton over from the data asset with the first skin; logs when that skin is not in its data.</summary>
+    private static void Load(ISkeletonComponent skeleton, SkeletonDataAsset dataAsset, string[] nameSkins)
+    {
+        var first = FirstSkin(nameSkins);
+        if (dataAsset.GetSkeletonData().FindSkin(first) is null)
+            Log.Error(string.Format("Name skin {0} is null", first));
+        skeleton.initialSkinName = first;
+        skeleton.skeletonDataAsset = dataAsset;
+        skeleton.Initialize(true);
+    }
+
+    private static string FirstSkin(string[] nameSkins) => nameSkins.Length > 0 ? nameSkins[0] : SkeletonData.DefaultSkinName;
 
     private static void LogMissing(string name) => Log.Error(string.Format("{0} is null", name));
 }
