@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.UI.Art;
 using Engine.Graphics;
 
 namespace Assets.Characters;
@@ -9,18 +10,13 @@ namespace Assets.Characters;
 /// </summary>
 public sealed class ShapeRasteriser
 {
-    private readonly float[] rgba;
+    private readonly Painter pixels;
 
-    public ShapeRasteriser(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        rgba = new float[width * height * 4];
-    }
+    public ShapeRasteriser(int width, int height) => pixels = new Painter(width, height);
 
-    public int Width { get; }
+    public int Width => pixels.Width;
 
-    public int Height { get; }
+    public int Height => pixels.Height;
 
     /// <param name="toPixels">From the shape's local space to pixels (x right, y down).</param>
     public void Fill(ArtShape shape, Matrix3x2 toPixels, Color tint)
@@ -40,7 +36,7 @@ public sealed class ShapeRasteriser
                 var local = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toLocal);
                 var coverage = Math.Clamp(0.5f - shape.Distance(local) * pixelsPerUnit, 0f, 1f);
                 if (coverage > 0f)
-                    Blend(x, y, color, coverage);
+                    pixels.Blend(x, y, color, coverage);
             }
         }
     }
@@ -59,26 +55,5 @@ public sealed class ShapeRasteriser
             Math.Min(Width, (int)MathF.Ceiling(hi.X) + 1), Math.Min(Height, (int)MathF.Ceiling(hi.Y) + 1));
     }
 
-    private void Blend(int x, int y, Color color, float coverage)
-    {
-        var i = (y * Width + x) * 4;
-        var a = color.A * coverage;
-        var under = rgba[i + 3] * (1f - a);
-        var outA = a + under;
-        if (outA <= 0f)
-            return;
-        rgba[i] = (color.R * a + rgba[i] * under) / outA;
-        rgba[i + 1] = (color.G * a + rgba[i + 1] * under) / outA;
-        rgba[i + 2] = (color.B * a + rgba[i + 2] * under) / outA;
-        rgba[i + 3] = outA;
-    }
-
-    public Texture2D ToTexture(string name)
-    {
-        var texture = new Texture2D(Width, Height) { Name = name };
-        for (var i = 0; i < rgba.Length; i++)
-            texture.Pixels[i] = (byte)Math.Clamp(MathF.Round(rgba[i] * 255f), 0f, 255f);
-        texture.Apply();
-        return texture;
-    }
+    public Texture2D ToTexture(string name) => pixels.ToTexture(name);
 }

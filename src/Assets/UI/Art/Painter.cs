@@ -39,8 +39,8 @@ public sealed class Painter
 
     public void Fill(Func<Vector2, float> distance, Color color, float softness = 1f) => Fill(distance, _ => color, softness);
 
-    /// <summary>Straight-alpha "over" blending, so later shapes sit on top of earlier ones.</summary>
-    private void Blend(int x, int y, Color color, float coverage)
+    /// <summary>Blends the colour at that coverage into one pixel, straight-alpha "over", so later shapes sit on top of earlier ones.</summary>
+    public void Blend(int x, int y, Color color, float coverage)
     {
         var i = (y * Width + x) * 4;
         var a = color.A * coverage;
