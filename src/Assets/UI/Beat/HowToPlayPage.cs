@@ -12,7 +12,10 @@ namespace Assets.UI.Beat;
 /// </summary>
 public static class HowToPlayPage
 {
-    public static readonly Vector2 CardSize = new(1560f, 860f);
+    public static readonly Vector2 CardSize = new(1560f, 760f);
+
+    /// <summary>High enough that the banner strip along the bottom leaves the whole card in view.</summary>
+    public static readonly Vector2 CardPosition = new(0f, 60f);
 
     private const int CastColumns = 10;
     private const float CastIcon = 92f;
@@ -22,21 +25,21 @@ public static class HowToPlayPage
         var look = BeatLook.Current;
         var page = UiFactory.Full(parent, "HowToPlay");
         UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
-        var card = UiFactory.Node(page, "Card", CardSize, new Vector2(0f, -20f));
+        var card = UiFactory.Node(page, "Card", CardSize, CardPosition);
         UiFactory.Panel(card, "Panel", CardSize, Vector2.Zero, look.Panel);
         var header = UiFactory.Panel(card, "Header", new Vector2(720f, 124f), new Vector2(0f, CardSize.Y / 2f), look.Replay);
         UiFactory.Headline(header.Transform, "Title", "HOW TO PLAY", UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(700f, 120f),
             new Vector2(0f, 6f));
 
         UiFactory.Label(card, "DragLine", "Drag a character onto an empty spot: it starts singing on the next beat!", UiType.Body, look.Caption,
-            new Vector2(1400f, 60f), new Vector2(0f, 300f));
-        var cast = UiFactory.Picture(card, "Cast", UiSprites.Panel, new Vector2(1240f, 250f), new Vector2(0f, 140f), look.PanelInner);
+            new Vector2(1400f, 60f), new Vector2(0f, 278f));
+        var cast = UiFactory.Picture(card, "Cast", UiSprites.Panel, new Vector2(1240f, 216f), new Vector2(0f, 132f), look.PanelInner);
         for (var key = 0; key < castCount; key++)
         {
             var column = key % CastColumns;
             var row = key / CastColumns;
             var icon = UiFactory.Picture(cast.Transform, "Icon" + key, null, new Vector2(CastIcon),
-                new Vector2((column - (CastColumns - 1) / 2f) * 118f, 56f - row * 112f));
+                new Vector2((column - (CastColumns - 1) / 2f) * 118f, 52f - row * 104f));
             icon.PreserveAspect = true;
             menu.listIconBeatHowToPlay.Add(icon);
         }
@@ -47,7 +50,7 @@ public static class HowToPlayPage
         Tip(card, 3, BeatSprites.Replay, look.Replay, "REPLAY", "clear the stage");
         Tip(card, 4, BeatSprites.Video, UiPalette.Primary, "UNLOCK", "watch an ad for a locked one");
         UiFactory.Label(card, "PressLine", "Tap a singing character to send it back too. Mix all seven and make your own song!", UiType.Caption,
-            look.Caption.WithAlpha(0.8f), new Vector2(1400f, 50f), new Vector2(0f, -360f), bold: false);
+            look.Caption.WithAlpha(0.8f), new Vector2(1400f, 50f), new Vector2(0f, -318f), bold: false);
 
         menu.closeHowToPlaybtn = UiFactory.IconButton(card, "closeHowToPlaybtn", UiSprites.Close, ButtonStyle.Danger, 120f,
             new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));
@@ -59,12 +62,12 @@ public static class HowToPlayPage
     private static void Tip(Transform card, int index, Sprite icon, Color face, string title, string caption)
     {
         var x = (index - 2f) * 290f;
-        UiFactory.Picture(card, title + "Shadow", UiSprites.Shadow, new Vector2(150f), new Vector2(x, -112f), UiPalette.Shadow);
-        UiFactory.Picture(card, title + "Face", UiSprites.Button, new Vector2(104f), new Vector2(x, -100f), face);
-        UiFactory.Picture(card, title + "Icon", icon, new Vector2(58f), new Vector2(x, -96f));
+        UiFactory.Picture(card, title + "Shadow", UiSprites.Shadow, new Vector2(150f), new Vector2(x, -82f), UiPalette.Shadow);
+        UiFactory.Picture(card, title + "Face", UiSprites.Button, new Vector2(104f), new Vector2(x, -70f), face);
+        UiFactory.Picture(card, title + "Icon", icon, new Vector2(58f), new Vector2(x, -66f));
         var look = BeatLook.Current;
-        UiFactory.Label(card, title + "Title", title, UiType.Button, look.Caption, new Vector2(280f, 56f), new Vector2(x, -192f));
-        UiFactory.Label(card, title + "Caption", caption, UiType.Caption, look.Caption.WithAlpha(0.8f), new Vector2(280f, 44f), new Vector2(x, -244f),
+        UiFactory.Label(card, title + "Title", title, UiType.Button, look.Caption, new Vector2(280f, 56f), new Vector2(x, -160f));
+        UiFactory.Label(card, title + "Caption", caption, UiType.Caption, look.Caption.WithAlpha(0.8f), new Vector2(280f, 44f), new Vector2(x, -210f),
             bold: false);
     }
 }
