@@ -64,18 +64,9 @@ public sealed class SkeletonAnimation : MonoBehaviour, ISkeletonComponent
     protected override void OnDestroy() => WorldSkeletonLayer.Remove(this);
 
     /// <inheritdoc/>
-    public void Update(float deltaTime)
-    {
-        rig.Advance(deltaTime * timeScale);
-        rig.Pose();
-    }
+    public void Update(float deltaTime) => rig.Step(deltaTime * timeScale);
 
-    protected override void Update()
-    {
-        if (!IsValid && skeletonDataAsset is not null)
-            Initialize(false);
-        rig.Advance(Time.DeltaTime * timeScale);
-    }
+    protected override void Update() => rig.Tick(this, Time.DeltaTime);
 
     /// <summary>Poses and draws the skeleton, after-images first, when its object and renderer are shown.</summary>
     internal void DrawWorld(IRenderer renderer, Matrix3x2 worldToScreen)

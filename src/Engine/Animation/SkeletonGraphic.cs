@@ -45,18 +45,9 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
     }
 
     /// <inheritdoc/>
-    public void Update(float deltaTime)
-    {
-        rig.Advance(deltaTime * timeScale);
-        rig.Pose();
-    }
+    public void Update(float deltaTime) => rig.Step(deltaTime * timeScale);
 
-    protected override void Update()
-    {
-        if (!IsValid && skeletonDataAsset is not null)
-            Initialize(false);
-        rig.Advance(Time.DeltaTime * timeScale);
-    }
+    protected override void Update() => rig.Tick(this, Time.DeltaTime);
 
     protected override void OnDraw(UIDrawContext context)
     {

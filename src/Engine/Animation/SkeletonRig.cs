@@ -49,6 +49,21 @@ internal sealed class SkeletonRig
         Skeleton.Update(delta);
     }
 
+    /// <summary>Advances by a time step already scaled by the component and poses the skeleton now.</summary>
+    public void Step(float delta)
+    {
+        Advance(delta);
+        Pose();
+    }
+
+    /// <summary>The frame's advance of the owner's animation, building its skeleton first once a data asset has arrived.</summary>
+    public void Tick(ISkeletonComponent owner, float deltaTime)
+    {
+        if (!IsValid && owner.skeletonDataAsset is not null)
+            owner.Initialize(false);
+        Advance(deltaTime * owner.timeScale);
+    }
+
     /// <summary>Applies the animation state and recomputes the world matrices.</summary>
     public void Pose()
     {

@@ -3,22 +3,19 @@ using Engine.Graphics;
 namespace Engine.Animation;
 
 /// <summary>A slot's colour, keyed; in a cross-fade it blends from the colour the slot already has.</summary>
-internal sealed class SlotColorTimeline : Timeline
+internal sealed class SlotColorTimeline : CurveTimeline<Color>
 {
     private readonly int slot;
-    private readonly Color[] colors;
 
-    public SlotColorTimeline(SlotData slot, (float time, Color color)[] keys) : base(Array.ConvertAll(keys, k => k.time))
-    {
-        this.slot = slot.Index;
-        colors = Array.ConvertAll(keys, k => k.color);
-    }
+    public SlotColorTimeline(SlotData slot, (float time, Color color)[] keys)
+        : base(Array.ConvertAll(keys, k => k.time), Array.ConvertAll(keys, k => k.color)) => this.slot = slot.Index;
 
     public override void Apply(Skeleton skeleton, float time, float weight)
     {
-        var (key, t) = Locate(time);
-        var color = key < 0 ? colors[0] : key == colors.Length - 1 ? colors[key] : Color.Lerp(colors[key], colors[key + 1], t);
+        var color = Sample(time);
         var target = skeleton.Slots[slot];
         target.Color = weight >= 1f ? color : Color.Lerp(target.Color, color, weight);
     }
+
+    protected override Color Lerp(Color from, Color to, float progress) => Color.Lerp(from, to, progress);
 }
