@@ -1,0 +1,149 @@
+using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
+using Assets.UI.Startup;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Storage;
+using Engine.UI;
+using JinglooBeat;
+using Quorel;
+using static Quorel.Analytics.AnalyticID;
+
+namespace Desktop.Tests.Beat;
+
+/// <summary>
+/// The beat scene as the program builds it, reached on the headless host through the start-up and home scenes:
+/// every part of the screen wired in both themes, and mouse drags through the real layout. One run of the program
+/// per test: its managers live for the whole run, as on a device.
+/// </summary>
+public sealed class BeatSceneLayoutTests : EngineTestBase
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp cleaner.
+        }
+    }
+
+    [Fact]
+    public void Both_themes_open_from_home_fully_wired_and_icons_dragged_with_the_pointer_land_only_on_slots()
+    {
+        OpenHome();
+        var normal = OpenStage(GameModeName.beat_normal);
+        AssertWired(normal, GameModeName.beat_normal);
+        AssertDrops(normal);
+
+        SceneManager.LoadScene(SceneNames.nameSceneHome);
+        Assert.True(Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.nameSceneHome, 600), "home never came back");
+        AssertWired(OpenStage(GameModeName.beat_horror), GameModeName.beat_horror);
+    }
+
+    private static void AssertWired(GameBeatMenu menu, GameModeName mode)
+    {
+        var normal = mode == GameModeName.beat_normal;
+        var roster = GameConfig.Instance!.CharacterResourceData;
+        Assert.True(EngineObject.FindObjectOfType<JinglooBeatGameManager>()!.playOnStart);
+        Assert.Equal(Enumerable.Range(0, GameBeatScreen.SlotCount), menu.listCharacterBeatUIControl.Keys.Order());
+        foreach (var slot in menu.listCharacterBeatUIControl.Values)
+        {
+            Assert.All(new object?[] { slot.audioObjectController, slot.spineUIAnimationController, slot.spineUIAnimationControllerFake,
+                slot.characterSpineRect, slot.mainEventTrigger, slot.controlObj, slot.soundBtn, slot.soundIconImg, slot.soundOnSprite,
+                slot.soundOffSprite, slot.headphoneBtn, slot.headphoneIconImg, slot.headphoneOnSprite, slot.headphoneOffSprite, slot.xBtn,
+                slot.xIconImg }, Assert.NotNull);
+            Assert.Equal(CharacterBeatUIController.ShownCharacterY, slot.characterSpineRect!.AnchoredPosition.Y);
+            Assert.Same(AudioMixer.Default.SoundFX, slot.audioObjectController!.audioSource!.OutputGroup);
+            Assert.Same(roster.DefaultDataAsset, slot.spineUIAnimationController!.spineSkeleton!.skeletonDataAsset);
+            Assert.False(slot.controlObj!.ActiveSelf);
+        }
+        Assert.Equal(roster.ListCharacterResourceInfo.Count, menu.listSelectBeatItemControl.Count);
+        foreach (var (key, icon) in menu.listSelectBeatItemControl)
+        {
+            var info = roster.GetCharacterResourceInfo(key)!;
+            Assert.Same(normal ? info.IconSelectBeat : info.IconSelectBeatHorror, icon.iconImg!.Sprite);
+            Assert.Same(icon.Transform.Parent, menu.posSpawnSelectBeatItem);
+            Assert.Equal(!icon.ItemUnlocked, icon.lockObj!.ActiveSelf);
+            Assert.Equal(icon.ItemRewardAd, icon.iconAdObj!.ActiveSelf);
+        }
+        for (var key = 0; key < roster.ListCharacterResourceInfo.Count; key++)
+        {
+            var info = roster.GetCharacterResourceInfo(key)!;
+            Assert.Same(normal ? info.IconSelectBeat : info.IconSelectBeatHorror, menu.listIconBeatHowToPlay[key].Sprite);
+        }
+        Assert.All(menu.normalObj, o => Assert.Equal(normal, o.ActiveSelf));
+        Assert.All(menu.horrorObj, o => Assert.Equal(!normal, o.ActiveSelf));
+        Assert.All(new object?[] { menu.replayBeatBtn, menu.backHomeBtn, menu.settingBtn, menu.howToPlaybtn, menu.closeHowToPlaybtn,
+            menu.enduraceReplayImg, menu.gridLayoutGroup, menu.howToPlayObj, menu.showAdLoadingObj, menu.showAdLoadingTxt }, Assert.NotNull);
+        Assert.False(menu.howToPlayObj!.ActiveSelf);
+        Assert.False(menu.showAdLoadingObj!.ActiveSelf);
+        Assert.Equal(2, EngineObject.FindObjectsOfType<AudioVisualizer>().Count);
+    }
+
+    /// <summary>Drops on an empty slot and on the figure standing in one place the character; drops on an icon or empty space do not.</summary>
+    private void AssertDrops(GameBeatMenu menu)
+    {
+        var slots = menu.listCharacterBeatUIControl;
+
+        Drag(menu.listSelectBeatItemControl[0], Centre(slots[2]));
+        Drag(menu.listSelectBeatItemControl[1], Centre(slots[4].spineUIAnimationController!));
+        Drag(menu.listSelectBeatItemControl[2], Centre(menu.listSelectBeatItemControl[5]));
+        Drag(menu.listSelectBeatItemControl[3], (Centre(slots[0]) + Centre(slots[1])) / 2f);
+
+        Assert.Same(menu.listSelectBeatItemControl[0], slots[2].currentSelectBeatItemUI);
+        Assert.Same(menu.listSelectBeatItemControl[1], slots[4].currentSelectBeatItemUI);
+        Assert.Equal(2, slots.Values.Count(s => s.HaveBeat));
+        Assert.All(menu.listSelectBeatItemControl.Values, icon => Assert.Same(icon.Transform, icon.iconImg!.Transform.Parent));
+        Host.Step(30);
+        Assert.True(slots[2].controlObj!.ActiveSelf);
+    }
+
+    /// <summary>The start-up scene with its managers, then home.</summary>
+    private void OpenHome()
+    {
+        DataFolder.Override = dataFolder;
+        SplScene.Register();
+        HomeScene.Register();
+        BeatScene.Register();
+        SceneManager.LoadScene(SceneNames.nameSceneSpl);
+        Assert.True(Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.nameSceneHome, 3600), "home never came");
+    }
+
+    /// <summary>The beat scene in <paramref name="mode"/>, loaded the way the home menu's buttons load it.</summary>
+    private GameBeatMenu OpenStage(GameModeName mode)
+    {
+        GameManager.gameModeSelect = mode;
+        SceneManager.LoadScene(SceneNames.nameSceneGameBeat);
+        // Found afresh: the screen of an earlier visit may still be referenced.
+        Assert.True(Host.StepUntil(() => EngineObject.FindObjectOfType<GameBeatMenu>() is { listSelectBeatItemControl.Count: > 0 }, 600),
+            "the beat screen never built its palette");
+        Host.Step(2);
+        return EngineObject.FindObjectOfType<GameBeatMenu>()!;
+    }
+
+    /// <summary>Press on the icon's picture, move to the target in steps, release there.</summary>
+    private void Drag(SelectBeatItemUIController icon, Vector2 target)
+    {
+        var from = Centre(icon.iconImg!);
+        Host.Input.MovePointer(from);
+        Host.Input.PressPointer(from);
+        Host.Step();
+        for (var step = 1; step <= 8; step++)
+        {
+            Host.Input.MovePointer(Vector2.Lerp(from, target, step / 8f));
+            Host.Step();
+        }
+        Host.Input.ReleasePointer(target);
+        Host.Step(2);
+    }
+
+    private static Vector2 Centre(Component component) => RectTransform.Of(component.GameObject).GetScreenRect().Center;
+}
