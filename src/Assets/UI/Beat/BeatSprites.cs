@@ -1,13 +1,16 @@
+using System.Collections.Concurrent;
 using Assets.UI.Beat.Art;
 using Engine.Graphics;
 
 namespace Assets.UI.Beat;
 
-/// <summary>Every picture of the beat screen, painted by code the first time it is asked for and kept for the run.</summary>
+/// <summary>
+/// Every picture of the beat screen, painted by code the first time it is asked for and kept for the run. Each picture
+/// is painted once under its own guard, so a backdrop painting on a worker thread holds up no other picture.
+/// </summary>
 public static class BeatSprites
 {
-    private static readonly Dictionary<string, Sprite> cache = [];
-    private static readonly Lock gate = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> cache = new();
 
     public static Sprite NormalBackground => Get("background-normal", BeatBackdropArt.Normal);
     public static Sprite HorrorBackground => Get("background-horror", BeatBackdropArt.Horror);
@@ -39,13 +42,5 @@ public static class BeatSprites
     public static Sprite Bat => Get("bat", DecorArt.Bat);
     public static Sprite Tree => Get("tree", DecorArt.Tree);
 
-    private static Sprite Get(string key, Func<Sprite> paint)
-    {
-        lock (gate)
-        {
-            if (!cache.TryGetValue(key, out var sprite))
-                cache[key] = sprite = paint();
-            return sprite;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> paint) => cache.GetOrAdd(key, _ => new Lazy<Sprite>(paint)).Value;
 }

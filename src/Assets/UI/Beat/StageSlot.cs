@@ -37,8 +37,8 @@ public static class StageSlot
         hitArea.Color = Color.Clear;
         var feet = CharacterBeatUIController.ShownCharacterY;
 
-        normalObj.Add(Lighting(root, "LightNormal", BeatSprites.PedestalNormal, BeatColors.NormalBeam.WithAlpha(0.34f), BeatColors.NormalBeam.WithAlpha(0.6f), feet));
-        horrorObj.Add(Lighting(root, "LightHorror", BeatSprites.PedestalHorror, BeatColors.HorrorBeam.WithAlpha(0.26f), BeatColors.HorrorRim.WithAlpha(0.4f), feet));
+        normalObj.Add(Lighting(root, "LightNormal", BeatSprites.PedestalNormal, BeatColors.NormalBeam.WithAlpha(0.5f), BeatColors.NormalBeam.WithAlpha(0.6f), feet));
+        horrorObj.Add(Lighting(root, "LightHorror", BeatSprites.PedestalHorror, BeatColors.HorrorBeam.WithAlpha(0.4f), BeatColors.HorrorRim.WithAlpha(0.4f), feet));
 
         var slot = root.GameObject.AddComponent<CharacterBeatUIController>();
         var spine = UiFactory.Node(root, "CharacterSpine", new Vector2(Size.X, 380f), new Vector2(0f, feet));
@@ -70,7 +70,7 @@ public static class StageSlot
     private static GameObject Lighting(Transform root, string name, Sprite pedestal, Color beam, Color glow, float feet)
     {
         var group = UiFactory.Full(root, name);
-        var cone = UiFactory.Picture(group, "Spotlight", BeatSprites.Beam, new Vector2(300f, 640f), new Vector2(0f, feet - 30f), beam);
+        var cone = UiFactory.Picture(group, "Spotlight", BeatSprites.Beam, new Vector2(280f, 470f), new Vector2(0f, feet - 30f), beam);
         RectTransform.Of(cone.GameObject).Pivot = new Vector2(0.5f, 0f);
         UiFactory.Picture(group, "Pedestal", pedestal, new Vector2(240f, 112f), new Vector2(0f, feet - 20f));
         UiFactory.Picture(group, "Glow", BeatSprites.Glow, new Vector2(240f, 90f), new Vector2(0f, feet + 2f), glow);

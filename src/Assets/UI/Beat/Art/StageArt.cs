@@ -45,12 +45,13 @@ public static class StageArt
         return Finish(painter, "beat-pedestal-horror");
     }
 
-    /// <summary>A white cone of light, bright and narrow at the top, wide and gone at the bottom; images tint it.</summary>
+    /// <summary>A white cone of light, bright and narrow near the top (softened at its very edge), wide and gone at the bottom; images tint it.</summary>
     public static Sprite Beam()
     {
         var painter = new Painter(192, 384);
         painter.Fill(Shapes.Polygon([new(80, 0), new(112, 0), new(186, 384), new(6, 384)]),
-            p => Color.White.WithAlpha(0.7f * MathF.Pow(1f - p.Y / 384f, 1.4f) * (1f - MathF.Abs(p.X - 96f) / 110f)), softness: 14f);
+            p => Color.White.WithAlpha(0.7f * MathF.Pow(1f - p.Y / 384f, 1.4f) * (1f - MathF.Abs(p.X - 96f) / 110f) * MathF.Min(1f, p.Y / 60f)),
+            softness: 14f);
         return Finish(painter, "beat-beam");
     }
 
