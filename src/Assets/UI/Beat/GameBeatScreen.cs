@@ -30,16 +30,18 @@ public static class GameBeatScreen
 
         var content = UiFactory.Full(root.Transform, "SafeArea");
         content.GameObject.AddComponent<SafeArea>();
-        SpectrumDisplay.Build(content, "SpectrumLeft", new Vector2(-900f, 120f), growRight: true);
-        SpectrumDisplay.Build(content, "SpectrumRight", new Vector2(900f, 120f), growRight: false);
-        var stage = UiFactory.Full(content, "Stage");
+        // The reference screen held at the bottom: on a taller window the stage stays on the palette and the sky grows.
+        var floor = UiFactory.Node(content, "Floor", new Vector2(1920f, 1080f), new Vector2(0f, 540f), new Vector2(0.5f, 0f));
+        SpectrumDisplay.Build(floor, "SpectrumLeft", new Vector2(-900f, 120f), growRight: true);
+        SpectrumDisplay.Build(floor, "SpectrumRight", new Vector2(900f, 120f), growRight: false);
+        var stage = UiFactory.Full(floor, "Stage");
         for (var i = 0; i < SlotCount; i++)
         {
             var position = new Vector2((i - (SlotCount - 1) / 2f) * SlotSpacing, SlotY);
             menu.listCharacterBeatUIControl[i] = StageSlot.Create(stage, i, position, menu.normalObj, menu.horrorObj);
         }
-        menu.horrorObj.Add(HorrorDecorations.BuildFront(content));
-        PalettePanel.Build(content, menu);
+        menu.horrorObj.Add(HorrorDecorations.BuildFront(floor));
+        PalettePanel.Build(floor, menu);
         TopBar.Build(content, menu);
         HowToPlayPage.Build(root.Transform, menu, GameConfig.Instance?.CharacterResourceData.ListCharacterResourceInfo.Count ?? 0);
         AdCountdownOverlay.Build(root.Transform, menu);
