@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Audio;
@@ -19,6 +20,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     /// </summary>
     private const long MinLead = 1024;
 
+    /// <summary>How far the pulled stream may run ahead of real time before the device thread is held back.</summary>
+    private const double MaxAheadSeconds = 0.25;
+
     /// <summary>The callback is a plain function, so it reaches the one open output through this.</summary>
     private static RaylibAudioOutput? current;
 
@@ -29,6 +33,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private bool synced;
     private int failed;
     private int largestBlock;
+    private readonly Stopwatch playing = new();
+    private long pulledFrames;
 
     private RaylibAudioOutput(AudioStream stream, IAudioSink? sink)
     {
@@ -58,6 +64,8 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         mixer = target;
         synced = false;
+        pulledFrames = 0;
+        playing.Restart();
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
     }
@@ -115,6 +123,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             output.mixer.Render(block);
             output.sink?.Write(block);
+            output.HoldToRealTime(frames);
         }
         catch (Exception e)
         {
@@ -123,5 +132,18 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             if (Interlocked.Exchange(ref output.failed, 1) == 0)
                 Log.Exception(e);
         }
+    }
+
+    /// <summary>
+    /// A device without a clock (such as a null sound device) takes blocks as fast as they are made, which would run the
+    /// stream, and a recording of it, ever further ahead of the game. Such a device thread waits until real time
+    /// catches up; a real device never gets this far ahead.
+    /// </summary>
+    private void HoldToRealTime(uint frames)
+    {
+        pulledFrames += frames;
+        var ahead = pulledFrames / (double)AudioSettings.SampleRate - playing.Elapsed.TotalSeconds;
+        if (ahead > MaxAheadSeconds)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead - MaxAheadSeconds / 2));
     }
 }

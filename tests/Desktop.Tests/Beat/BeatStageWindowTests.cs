@@ -67,7 +67,12 @@ public sealed class BeatStageWindowTests : IDisposable
     /// <summary>One run that waits for the stage, then drags the first three palette icons onto slots 1, 3 and 5.</summary>
     private void RunDragging(string config, string screenshot, string sound)
     {
-        using var game = program.Start("--frames", "2400", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
+        // No sound device for this run: the capture is then the mix frame by frame on the game's clock, so one period
+        // later is the same sample for sample. A device's stream follows the device's clock, which a null device lacks.
+        var noSoundDevice = program.PathOf("no-sound-device.conf");
+        File.WriteAllText(noSoundDevice, string.Empty);
+        var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
+        using var game = program.Start(environment, "--frames", "2400", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
             "--screenshot", screenshot, "--audio-out", sound, "--verbose");
         using var shown = new ManualResetEventSlim();
         var log = new StringBuilder();

@@ -36,7 +36,8 @@ public sealed class ProgramProcess : IDisposable
     /// <summary>Starts the program and leaves it running; the caller waits for it or kills it.</summary>
     public Process Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
 
-    private Process Start(IReadOnlyDictionary<string, string?> environment, string[] args)
+    /// <summary>Starts the program with these environment variables changed, as <see cref="Run(IReadOnlyDictionary{string, string?}, string[])"/> does.</summary>
+    public Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
