@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Desktop.Setup;
 using Quorel;
@@ -42,16 +40,15 @@ public sealed class AdPlaceholderTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
+            var window = WindowDriver.Find();
             // The canvas is laid out for 1920×1080 and drawn at half size here.
             var scale = Width / 1920f;
-            var x = ((int)(Width - AdsFakeViews.CloseButtonInset * scale)).ToString(CultureInfo.InvariantCulture);
-            var y = ((int)(AdsFakeViews.CloseButtonInset * scale)).ToString(CultureInfo.InvariantCulture);
+            var x = (int)(Width - AdsFakeViews.CloseButtonInset * scale);
+            var y = (int)(AdsFakeViews.CloseButtonInset * scale);
             // Until the countdown ends the click lands on the backdrop, which takes it and does nothing.
             for (var i = 0; i < 60 && !closed.IsSet && !game.HasExited; i++)
             {
-                // Held over a few frames: the window library sees a press and a release in one frame as neither.
-                Xdotool("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+                window.Click(x, y);
                 closed.Wait(TimeSpan.FromSeconds(1));
             }
             Assert.True(closed.IsSet, "the close button never closed the ad");
@@ -85,17 +82,5 @@ public sealed class AdPlaceholderTests : IDisposable
         var title = Enumerable.Range(300, 360).SelectMany(x => Enumerable.Range(135, 50).Select(y => image.Pixel(x, y))).Count(White);
         var closeButton = White(image.Pixel(Width - 45 - 20, 45));
         return backdrop && card && title > 1000 && closeButton;
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
-        return output;
     }
 }

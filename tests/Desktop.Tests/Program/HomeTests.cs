@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Desktop.Tests.Program;
@@ -74,14 +73,13 @@ public sealed class HomeTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
+            var window = WindowDriver.Find();
             Assert.True(home.Wait(TimeSpan.FromSeconds(40)), "the home menu never showed");
             // The menu's first frames and the music fade are over before the first click.
             Thread.Sleep(2000);
             foreach (var (x, y) in clicks)
             {
-                // Held over a few frames: the window library sees a press and a release in one frame as neither.
-                Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+                window.Click(x, y);
                 Thread.Sleep(1200);
             }
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the program did not end");
@@ -112,16 +110,4 @@ public sealed class HomeTests : IDisposable
     private static bool IsPanelFace((byte R, byte G, byte B) p) => p.R > 240 && p.G > 235 && p.B > 215;
 
     private static bool IsOffGrey((byte R, byte G, byte B) p) => Math.Abs(p.R - 0xA8) < 30 && Math.Abs(p.G - 0x9C) < 30 && Math.Abs(p.B - 0xC0) < 30;
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
-        return output;
-    }
 }

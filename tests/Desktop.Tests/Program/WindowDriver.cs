@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Desktop.Tests.Beat;
+namespace Desktop.Tests.Program;
 
 /// <summary>Mouse input to the program's window through xdotool, slow enough for a window library that polls once a frame.</summary>
 public sealed class WindowDriver
@@ -12,6 +12,10 @@ public sealed class WindowDriver
     /// <summary>Waits until the program's window is mapped.</summary>
     public static WindowDriver Find() =>
         new(Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
+
+    /// <summary>A click held over a few frames: the window library sees a press and a release in one frame as neither.</summary>
+    public void Click(int x, int y) =>
+        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
     /// <summary>Presses at one point, moves to the other in steps (so the press becomes a drag), releases there and lets a few frames pass.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to)
