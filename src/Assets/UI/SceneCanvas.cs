@@ -1,0 +1,37 @@
+using System.Numerics;
+using Assets.UI.Screens;
+using Engine.Core;
+using Engine.UI;
+using Quorel;
+using Quorel.UIManager;
+
+namespace Assets.UI;
+
+/// <summary>
+/// The canvas of a scene with screens: fitted to the window on the 1920×1080 landscape reference, its canvas manager
+/// with the scene's catalogue and start menu, and the toast service.
+/// </summary>
+public static class SceneCanvas
+{
+    public static GameObject Create(CanvasPrefAssets catalogue, eUIName startMenu)
+    {
+        var canvasObject = new GameObject("Canvas");
+        // Built inactive so the manager has its catalogue and start menu when it wakes.
+        canvasObject.SetActive(false);
+        canvasObject.AddComponent<Canvas>();
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1920f, 1080f);
+        canvasObject.AddComponent<CanvasFollowDevice>().scaler = scaler;
+        var manager = canvasObject.AddComponent<CanvasManager>();
+        manager.Serializers = catalogue;
+        manager.StartMenus = [startMenu];
+        canvasObject.SetActive(true);
+
+        var toasts = UiFactory.Node(canvasObject.Transform, "Toasts", new Vector2(900f, 110f), new Vector2(0f, 160f), new Vector2(0.5f, 0f));
+        var toastMgr = toasts.GameObject.AddComponent<ToastMgr>();
+        toastMgr.posSpawnToast = toasts;
+        toastMgr.toastDisplayItemPrefab = ToastItem.Create;
+        return canvasObject;
+    }
+}
