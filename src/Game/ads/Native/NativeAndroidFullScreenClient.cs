@@ -8,44 +8,29 @@ namespace Quorel;
 /// The bridge to one full-screen native view of the view library: forwards calls to the view and turns the
 /// library's callbacks into events (raised only when a handler is attached).
 /// </summary>
-public sealed class NativeAndroidFullScreenClient : INativeAdListener
+public sealed class NativeAndroidFullScreenClient : NativeAndroidClient
 {
     private readonly INativeFullScreenView _nativeAd;
-    private string _adUnitId;
 
     public NativeAndroidFullScreenClient(INativeViewLibrary library, string adUnitId, bool isManualCountdown, string adChoicePosition,
         int countdownTime, string layout)
+        : base(adUnitId)
     {
-        _adUnitId = adUnitId;
         _nativeAd = library.CreateFullScreenView(this, isManualCountdown, adChoicePosition, countdownTime, layout);
     }
-
-    public event Action? OnAdLoaded;
-
-    public event Action<string>? OnAdFailedToLoad;
-
-    public event Action<string>? OnAdFailedToShow;
-
-    public event Action? OnAdClosed;
-
-    public event Action? OnAdShowed;
-
-    public event Action? OnAdClicked;
-
-    public event Action<AdValue>? OnPaidEvent;
 
     public event Action? OnAdImpression;
 
     public void LoadAd(AdRequest request)
     {
-        Log.Info("Ads::NativeAdClient: Loading ad with AdUnitId: " + _adUnitId);
-        _nativeAd.LoadAd(_adUnitId, AdUtils.GetAdRequestJavaObject(request, string.Empty));
+        Log.Info("Ads::NativeAdClient: Loading ad with AdUnitId: " + AdUnitId);
+        _nativeAd.LoadAd(AdUnitId, AdUtils.GetAdRequestJavaObject(request, string.Empty));
     }
 
     public void LoadAd(string adUnitId, AdRequest request)
     {
         Log.Info("Ads::NativeAdClient: RefreshAd " + adUnitId);
-        _adUnitId = adUnitId;
+        AdUnitId = adUnitId;
         LoadAd(request);
     }
 
@@ -65,59 +50,29 @@ public sealed class NativeAndroidFullScreenClient : INativeAdListener
 
     public bool IsShow() => _nativeAd.IsShow();
 
-    void INativeAdListener.OnNativeAdLoaded()
-    {
-        Log.Info("NativeAdClient: Ad Loaded.");
-        OnAdLoaded?.Invoke();
-    }
-
-    void INativeAdListener.OnNativeAdFailedToLoad(string error)
-    {
-        Log.Info("NativeAdClient: Failed to load ad. " + error);
-        OnAdFailedToLoad?.Invoke(error);
-    }
-
-    void INativeAdListener.OnAdClicked()
-    {
-        Log.Info("NativeAdClient: Ad Clicked.");
-        OnAdClicked?.Invoke();
-    }
-
-    void INativeAdListener.OnAdImpression()
+    private protected override void HandleAdImpression()
     {
         Log.Info("NativeAdClient: Ad Impression recorded.");
         OnAdImpression?.Invoke();
     }
 
-    void INativeAdListener.OnAdOpened()
+    private protected override void HandleAdOpened()
     {
         Log.Info("NativeAdClient: Ad opened.");
-        OnAdShowed?.Invoke();
+        RaiseAdShowed();
     }
 
-    void INativeAdListener.OnAdClosed()
-    {
-        Log.Info("NativeAdClient: Ad closed full-screen content.");
-        OnAdClosed?.Invoke();
-    }
+    private protected override void HandleStateChanged() => Log.Info("NativeAdClient: onStateChanged - only use for native banner for now");
 
-    void INativeAdListener.OnStateChanged() => Log.Info("NativeAdClient: onStateChanged - only use for native banner for now");
-
-    void INativeAdListener.OnAdFailedToShow(string error)
+    private protected override void HandleAdFailedToShow(string error)
     {
         Log.Info("NativeAdClient: Ad failed to show.");
-        OnAdFailedToShow?.Invoke(error);
+        RaiseAdFailedToShow(error);
     }
 
-    void INativeAdListener.OnAdFailedToShow()
+    private protected override void HandleAdFailedToShow()
     {
         Log.Info("NativeAdClient: Ad failed to show.");
-        OnAdFailedToShow?.Invoke(string.Empty);
-    }
-
-    void INativeAdListener.OnPaidEvent(int precision, long valueMicros, string currencyCode)
-    {
-        Log.Info("NativeAdClient: Paid event recorded.");
-        OnPaidEvent?.Invoke(new AdValue(valueMicros, (AdValuePrecision)precision, currencyCode));
+        RaiseAdFailedToShow(string.Empty);
     }
 }
