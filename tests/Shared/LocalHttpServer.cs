@@ -24,7 +24,12 @@ internal sealed class LocalHttpServer : IDisposable
 
     public ConcurrentQueue<Received> Requests { get; } = new();
 
-    public void Route(string path, int status, byte[] body, TimeSpan delay = default) => routes[path] = new Reply(status, body, delay);
+    /// <summary>
+    /// Answers <paramref name="path"/> after <paramref name="delay"/>, with <paramref name="headers"/> added; a
+    /// <paramref name="chunked"/> reply declares no length.
+    /// </summary>
+    public void Route(string path, int status, byte[] body, TimeSpan delay = default, IReadOnlyDictionary<string, string>? headers = null, bool chunked = false) =>
+        routes[path] = new Reply(status, body, delay, headers, chunked);
 
     public void Route(string path, int status, string body) => Route(path, status, Encoding.UTF8.GetBytes(body));
 
@@ -92,11 +97,16 @@ internal sealed class LocalHttpServer : IDisposable
         var response = context.Response;
         try
         {
-            var reply = routes.TryGetValue(request.Url.AbsolutePath, out var found) ? found : new Reply(404, [], TimeSpan.Zero);
+            var reply = routes.TryGetValue(request.Url.AbsolutePath, out var found) ? found : new Reply(404, [], TimeSpan.Zero, null, false);
             if (reply.Delay > TimeSpan.Zero)
                 await Task.Delay(reply.Delay, stopping.Token);
             response.StatusCode = reply.Status;
-            response.ContentLength64 = reply.Body.Length;
+            foreach (var (name, value) in reply.Headers ?? new Dictionary<string, string>())
+                response.AddHeader(name, value);
+            if (reply.Chunked)
+                response.SendChunked = true;
+            else
+                response.ContentLength64 = reply.Body.Length;
             await response.OutputStream.WriteAsync(reply.Body, stopping.Token);
             response.Close();
         }
@@ -108,5 +118,5 @@ internal sealed class LocalHttpServer : IDisposable
 
     internal sealed record Received(string Method, string Path, System.Collections.Specialized.NameValueCollection Headers, string? ContentType, string Body);
 
-    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay);
+    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, IReadOnlyDictionary<string, string>? Headers, bool Chunked);
 }

@@ -1,6 +1,5 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using TestSupport;
 
 namespace Game.Tests.Backend;
 
@@ -25,146 +24,39 @@ internal sealed class RemoteConfigTestServer : IDisposable
 
     private const int HugeBytes = (1 << 20) + 16;
 
-    private readonly HttpListener listener;
-    private readonly CancellationTokenSource stopping = new();
-    private readonly Task serving;
-    private int requests;
+    private readonly LocalHttpServer server = new();
 
     public RemoteConfigTestServer()
     {
-        (listener, Address) = StartOnFreePort();
-        serving = ServeAsync();
+        server.Route("/good", 200, GoodDocument);
+        server.Route("/malformed", 200, "{ \"RateConfig\": ");
+        server.Route("/array", 200, "[ { \"RateConfig\": \"{}\" } ]");
+        server.Route("/error", 500, "{}");
+        server.Route("/throttled", 429, Encoding.UTF8.GetBytes("{}"),
+            headers: new Dictionary<string, string> { ["Retry-After"] = RetryAfterSeconds.ToString() });
+        server.Route("/throttled-bare", 429, "{}");
+        server.Route("/slow", 200, Encoding.UTF8.GetBytes(GoodDocument), TimeSpan.FromSeconds(30));
+        server.Route("/huge", 200, HugeDocument(), chunked: true);
+        server.Route("/huge-declared", 200, HugeDocument());
     }
 
     /// <summary>Base address with a trailing slash, e.g. http://127.0.0.1:5123/.</summary>
-    public string Address { get; }
+    public string Address => server.Address;
 
-    public int RequestCount => Volatile.Read(ref requests);
+    public int RequestCount => server.Requests.Count;
 
     /// <summary>A loopback port that nothing listens on.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => LocalHttpServer.FreePort();
 
-    public void Dispose()
-    {
-        stopping.Cancel();
-        listener.Close();
-        serving.Wait(TimeSpan.FromSeconds(5));
-        stopping.Dispose();
-    }
+    public void Dispose() => server.Dispose();
 
-    private static (HttpListener, string) StartOnFreePort()
+    /// <summary>A valid JSON object just over the cap, so only its size can fail it.</summary>
+    private static byte[] HugeDocument()
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            var address = $"http://127.0.0.1:{FreePort()}/";
-            var candidate = new HttpListener();
-            candidate.Prefixes.Add(address);
-            try
-            {
-                candidate.Start();
-                return (candidate, address);
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                candidate.Close();
-            }
-        }
-    }
-
-    private async Task ServeAsync()
-    {
-        var handlers = new List<Task>();
-        while (!stopping.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                break;
-            }
-            Interlocked.Increment(ref requests);
-            handlers.Add(AnswerAsync(context));
-        }
-        await Task.WhenAll(handlers);
-    }
-
-    private async Task AnswerAsync(HttpListenerContext context)
-    {
-        var response = context.Response;
-        try
-        {
-            switch (context.Request.Url!.AbsolutePath)
-            {
-                case "/good":
-                    await WriteAsync(response, 200, GoodDocument);
-                    break;
-                case "/malformed":
-                    await WriteAsync(response, 200, "{ \"RateConfig\": ");
-                    break;
-                case "/array":
-                    await WriteAsync(response, 200, "[ { \"RateConfig\": \"{}\" } ]");
-                    break;
-                case "/error":
-                    await WriteAsync(response, 500, "{}");
-                    break;
-                case "/throttled":
-                    response.AddHeader("Retry-After", RetryAfterSeconds.ToString());
-                    await WriteAsync(response, 429, "{}");
-                    break;
-                case "/throttled-bare":
-                    await WriteAsync(response, 429, "{}");
-                    break;
-                case "/slow":
-                    await Task.Delay(TimeSpan.FromSeconds(30), stopping.Token);
-                    await WriteAsync(response, 200, GoodDocument);
-                    break;
-                case "/huge":
-                    response.SendChunked = true;
-                    await WriteHugeAsync(response);
-                    break;
-                case "/huge-declared":
-                    response.ContentLength64 = HugeBytes;
-                    await WriteHugeAsync(response);
-                    break;
-                default:
-                    await WriteAsync(response, 404, "");
-                    break;
-            }
-            response.Close();
-        }
-        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or IOException or ObjectDisposedException)
-        {
-            response.Abort();
-        }
-    }
-
-    private static async Task WriteAsync(HttpListenerResponse response, int status, string body)
-    {
-        var bytes = Encoding.UTF8.GetBytes(body);
-        response.StatusCode = status;
-        response.ContentLength64 = bytes.Length;
-        await response.OutputStream.WriteAsync(bytes);
-    }
-
-    // A valid JSON object just over the cap, so only its size can fail it.
-    private static async Task WriteHugeAsync(HttpListenerResponse response)
-    {
-        var head = Encoding.ASCII.GetBytes("{\"k\":\"");
-        var tail = Encoding.ASCII.GetBytes("\"}");
-        var filler = new byte[HugeBytes - head.Length - tail.Length];
-        Array.Fill(filler, (byte)'a');
-        await response.OutputStream.WriteAsync(head);
-        await response.OutputStream.WriteAsync(filler);
-        await response.OutputStream.WriteAsync(tail);
+        var document = new byte[HugeBytes];
+        Array.Fill(document, (byte)'a');
+        Encoding.ASCII.GetBytes("{\"k\":\"").CopyTo(document, 0);
+        Encoding.ASCII.GetBytes("\"}").CopyTo(document, HugeBytes - 2);
+        return document;
     }
 }
