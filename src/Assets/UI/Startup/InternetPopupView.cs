@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Quorel;
 using static Assets.UI.Startup.StartupWidgets;
+using static Quorel.WidgetBuilder;
 
 namespace Assets.UI.Startup;
 

@@ -5,6 +5,7 @@ using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
 using static Assets.UI.Startup.StartupWidgets;
+using static Quorel.WidgetBuilder;
 
 namespace Assets.UI.Startup;
 

@@ -4,39 +4,13 @@ using Engine.Graphics;
 using Engine.UI;
 using Quorel.UIManager;
 
+using static Quorel.WidgetBuilder;
+
 namespace Assets.UI.Startup;
 
 /// <summary>The few pieces the start-up scene's screens are made of, in the game's palette and type scale.</summary>
 public static class StartupWidgets
 {
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float cornerRadius)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        var rect = image.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
-
-    public static Text Label(Transform parent, string name, string value, int size, Color color, Vector2 offset, Vector2 box)
-    {
-        var text = new GameObject(name, parent).AddComponent<Text>();
-        var rect = text.RectTransform;
-        rect.SizeDelta = box;
-        rect.AnchoredPosition = offset;
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.VerticalOverflow = VerticalWrapMode.Overflow;
-        text.RaycastTarget = false;
-        return text;
-    }
 
     /// <summary>
     /// A rounded button on its drop shadow, with its label, the press scaling and the click sound. The shadow is the

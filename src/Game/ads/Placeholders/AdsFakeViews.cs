@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 
+using static Quorel.WidgetBuilder;
+
 namespace Quorel;
 
 /// <summary>
@@ -118,35 +120,6 @@ public static class AdsFakeViews
         badge.RaycastTarget = false;
         var text = Label(badge.Transform, "Text", "Ad", (int)(36 * scale), Ink, Vector2.Zero, new Vector2(100f, 52f) * scale);
         text.Bold = true;
-    }
-
-    private static Image Box(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float cornerRadius)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        var rect = image.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
-
-    private static Text Label(Transform parent, string name, string value, int size, Color color, Vector2 offset, Vector2 box)
-    {
-        var text = new GameObject(name, parent).AddComponent<Text>();
-        var rect = text.RectTransform;
-        rect.SizeDelta = box;
-        rect.AnchoredPosition = offset;
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.VerticalOverflow = VerticalWrapMode.Overflow;
-        text.RaycastTarget = false;
-        return text;
     }
 
     private static GameObject Stretch(GameObject gameObject)
