@@ -10,7 +10,7 @@ namespace Quorel;
 
 /// <summary>
 /// The home scene's one screen: four mode buttons, each possibly after an interstitial, and the settings button.
-/// Once a mode is chosen an overlay takes every further tap until the scene is replaced.
+/// Once a mode is chosen an overlay takes every further tap until the scene is replaced, or until its load fails.
 /// </summary>
 public sealed class HomeMenu : SingletonUI<HomeMenu>
 {
@@ -28,6 +28,8 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         playGameGuessEmojiBtn?.OnClick.AddListener(PlayGameGuessEmojiBtn);
         playGameGuessVoiceBtn?.OnClick.AddListener(PlayGameGuessVoiceBtn);
         settingBtn?.OnClick.AddListener(SettingBtnClick);
+        if (SceneLoadManager.Instance is { } loader)
+            loader.SceneLoadFailed += SceneLoadFailed;
         if (AudioManager.IsInstanceValid())
         {
             AudioManager.Instance!.PlayMusic(eMusicName.BGM, true);
@@ -35,6 +37,12 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         }
         if (API.IsInstanceValid())
             API.Instance!.ShowNativeBanner(true, true, true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SceneLoadManager.IsInstanceValid())
+            SceneLoadManager.Instance!.SceneLoadFailed -= SceneLoadFailed;
     }
 
     public void PlayGameBeatBtnClick() => ChooseMode(LocationTracking.game_beat_normal_home_select, PlayGameBeatClickAction);
@@ -62,6 +70,9 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         CanvasManager.Instance?.Push(eUIName.SettingPopup);
         TrackingGameScreenButtonClick(ButtonName.BtnSettingHome, ScreenName.PopupSetting, ScreenName.None);
     }
+
+    /// <summary>A mode whose scene cannot load leaves the menu usable: the tap blocker comes down again.</summary>
+    private void SceneLoadFailed(string scene) => blockClickObj?.SetActive(false);
 
     /// <summary>The mode starts whatever the interstitial's outcome: shown, skipped by its pacing, or failed.</summary>
     private static void ChooseMode(LocationTracking location, Action startMode)

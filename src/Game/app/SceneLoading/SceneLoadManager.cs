@@ -23,6 +23,9 @@ public sealed class SceneLoadManager : SingletonMonoBehaviour<SceneLoadManager>
     /// <summary>Scenes currently loading, in creation order.</summary>
     public readonly List<SceneInfo> listSceneInfo = [];
 
+    /// <summary>A scene asked for could not be loaded (no scene of that name); its name is passed.</summary>
+    public event Action<string>? SceneLoadFailed;
+
     public void LoadSceneWithName(string name, bool conditionActiveScene = true, LoadSceneMode loadSceneMode = LoadSceneMode.Single,
         bool useTransitionFX = false, float delayTimeCallbackEndLoadScene = 0f)
     {
@@ -86,7 +89,8 @@ public sealed class SceneLoadManager : SingletonMonoBehaviour<SceneLoadManager>
 
     public void SetConditionActiveScene(string nameScene, bool conditionActiveScene)
     {
-        if (conditionActiveScene)
+        // A scene that cannot load replaces nothing, so nothing of the current one is stopped for it.
+        if (conditionActiveScene && SceneManager.IsRegistered(nameScene))
             BeforeActiveScene();
         var info = GetSceneInfo(nameScene);
         if (info is not null)
@@ -155,6 +159,7 @@ public sealed class SceneLoadManager : SingletonMonoBehaviour<SceneLoadManager>
         if (operation is null)
         {
             Log.Error("Scene " + name + " is Null");
+            SceneLoadFailed?.Invoke(name);
             yield break;
         }
         info.loadingOperation = operation;
