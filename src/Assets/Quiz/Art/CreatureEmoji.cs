@@ -14,22 +14,22 @@ public static class CreatureEmoji
     public static void Cat(EmojiBrush b, Color fur, Color muzzle)
     {
         foreach (var side in new[] { -1f, 1f })
-            b.Part(Shapes.Polygon([new(128 + side * 98, 18), new(128 + side * 102, 120), new(128 + side * 30, 80)]), fur)
+            b.Part(Shapes.Polygon([new(128 + side * 92, 22), new(128 + side * 96, 120), new(128 + side * 28, 80)]), fur)
                 .Flat(Shapes.Polygon([new(128 + side * 88, 40), new(128 + side * 90, 104), new(128 + side * 48, 82)]), Pink);
-        b.Part(Ellipse(new(128, 146), 108, 90), fur).Shine(new(70, 96), 18, 10);
+        b.Part(Ellipse(new(128, 148), 102, 86), fur).Shine(new(74, 100), 18, 10);
         b.Flat(Ellipse(new(128, 186), 40, 28), muzzle);
         b.Face(new(128, 150), 1.25f);
         b.Part(Ellipse(new(128, 168), 10, 7), Pink, 4f);
         foreach (var side in new[] { -1f, 1f })
             for (var i = -1; i <= 1; i++)
-                b.Ink(Shapes.Capsule(new(128 + side * 62, 180 + i * 10), new(128 + side * 112, 172 + i * 18), 4));
+                b.Ink(Shapes.Capsule(new(128 + side * 62, 180 + i * 10), new(128 + side * 110, 172 + i * 18), 4));
     }
 
     public static void Bear(EmojiBrush b, Color fur, Color muzzle)
     {
         foreach (var side in new[] { -1f, 1f })
-            b.Part(Shapes.Circle(new(128 + side * 76, 52), 36), fur).Flat(Shapes.Circle(new(128 + side * 76, 54), 18), muzzle);
-        b.Part(Ellipse(new(128, 142), 110, 96), fur).Shine(new(72, 90), 18, 10);
+            b.Part(Shapes.Circle(new(128 + side * 72, 58), 34), fur).Flat(Shapes.Circle(new(128 + side * 72, 60), 17), muzzle);
+        b.Part(Ellipse(new(128, 146), 102, 90), fur).Shine(new(76, 96), 18, 10);
         b.Part(Ellipse(new(128, 184), 48, 36), muzzle, 5f);
         b.Face(new(128, 130), 1.25f, sleepy: true);
         b.Part(Ellipse(new(128, 170), 16, 11), Ink, 0f).Flat(Shapes.Circle(new(122, 166), 4), Color.White.WithAlpha(0.8f));
@@ -50,7 +50,7 @@ public static class CreatureEmoji
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var ear = Rotated(Ellipse(new(128 + side * 46, 62), 26, 60), new(128 + side * 46, 110), side * 0.18f);
+            var ear = Rotated(Ellipse(new(128 + side * 44, 72), 25, 54), new(128 + side * 44, 114), side * 0.18f);
             b.Part(ear, fur).Flat(p => ear(p) + 12f, Pink);
         }
         b.Part(Ellipse(new(128, 172), 100, 78), fur).Shine(new(74, 130), 16, 9);
@@ -62,7 +62,7 @@ public static class CreatureEmoji
     public static void Alien(EmojiBrush b, Color skin, Color tips)
     {
         foreach (var side in new[] { -1f, 1f })
-            b.Part(Shapes.Capsule(new(128 + side * 34, 90), new(128 + side * 66, 34), 12), skin).Part(Shapes.Circle(new(128 + side * 70, 30), 20), tips);
+            b.Part(Shapes.Capsule(new(128 + side * 34, 90), new(128 + side * 64, 44), 12), skin).Part(Shapes.Circle(new(128 + side * 68, 40), 19), tips);
         b.Part(Ellipse(new(128, 156), 106, 88), skin).Shine(new(70, 112), 18, 10);
         b.Part(Shapes.Circle(new(128, 146), 44), Color.White, 6f).Flat(Shapes.Circle(new(134, 150), 24), Ink).Flat(Shapes.Circle(new(124, 138), 9), Color.White);
         b.Ink(Shapes.Arc(new(128, 196), 18, 6, 0.4f, MathF.PI - 0.4f));
@@ -73,7 +73,7 @@ public static class CreatureEmoji
     /// <summary>A round songbird with a crest, singing a note.</summary>
     public static void Songbird(EmojiBrush b, Color feathers, Color crest)
     {
-        b.Part(Shapes.Polygon([new(40, 156), new(8, 206), new(70, 196)]), feathers);
+        b.Part(Shapes.Polygon([new(48, 156), new(18, 204), new(74, 196)]), feathers);
         foreach (var (x, tilt) in new[] { (110f, -0.45f), (130f, 0f), (150f, 0.45f) })
             b.Part(Rotated(Ellipse(new(x, 54), 12, 30), new(x, 84), tilt), crest);
         b.Part(Ellipse(new(124, 156), 94, 82), feathers).Shine(new(82, 104), 18, 10);
@@ -87,13 +87,13 @@ public static class CreatureEmoji
     public static void Fish(EmojiBrush b, Color scales, Color fins)
     {
         b.Part(Shapes.Polygon([new(70, 128), new(14, 70), new(30, 128), new(14, 186)]), fins);
-        b.Part(Rotated(Ellipse(new(128, 70), 34, 18), new(128, 70), -0.3f), fins);
+        b.Part(Shapes.Polygon([new(96, 84), new(118, 38), new(166, 46), new(170, 80)]), fins);
         b.Part(Ellipse(new(138, 132), 98, 70), scales).Shine(new(126, 88), 26, 8, 0f);
         for (var i = 0; i < 3; i++)
             b.Flat(Shapes.Arc(new(92 + i * 28, 132), 26, 6, -1f, 1f), Color.Lerp(scales, Ink, 0.25f));
         b.Ink(Shapes.Arc(new(206, 152), 14, 5, 0.3f, MathF.PI - 0.3f));
         b.Part(Shapes.Circle(new(190, 112), 18), Color.White, 5f).Flat(Shapes.Circle(new(194, 114), 9), Ink);
-        b.Part(Rotated(Ellipse(new(140, 180), 20, 10), new(140, 180), 0.5f), fins, 5f);
+        b.Part(Shapes.Polygon([new(112, 172), new(150, 172), new(118, 206)]), fins, 6f);
     }
 
     public static void Paw(EmojiBrush b, Color fur, Color pads)

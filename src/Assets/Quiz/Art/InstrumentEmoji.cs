@@ -141,15 +141,15 @@ public static class InstrumentEmoji
         var pivot = new Vector2(128, 128);
         const float turn = -0.38f;
         Func<Vector2, float> R(Func<Vector2, float> s) => Rotated(s, pivot, turn);
-        b.Part(R(Shapes.RoundedRect(6, 112, 96, 30, 12)), Color.FromHex("#2A2F5C"));
-        b.Part(R(Shapes.Union(Shapes.RoundedRect(78, 82, 160, 96, 34), Shapes.Circle(new(216, 118), 36))), body);
+        b.Part(R(Shapes.RoundedRect(14, 112, 90, 30, 12)), Color.FromHex("#2A2F5C"));
+        b.Part(R(Shapes.Union(Shapes.RoundedRect(78, 82, 150, 96, 34), Shapes.Circle(new(204, 118), 34))), body);
         b.Part(R(Shapes.RoundedRect(94, 108, 128, 50, 6)), Color.White, 5f);
         for (var i = 1; i < 6; i++)
             b.Ink(R(Shapes.Capsule(new(94 + i * 128f / 6, 110), new(94 + i * 128f / 6, 156), 3.5f)));
         foreach (var i in new[] { 1, 2, 4, 5 })
             b.Flat(R(Shapes.RoundedRect(94 + i * 128f / 6 - 6, 108, 12, 28, 3)), Color.FromHex("#2A1650"));
         b.Flat(R(Shapes.Circle(new(108, 95), 6)), Color.FromHex("#FFE45C")).Flat(R(Shapes.Circle(new(126, 95), 6)), Color.FromHex("#54FFF0"));
-        foreach (var (x, y) in new[] { (24f, 127f), (44f, 127f), (64f, 127f) })
+        foreach (var (x, y) in new[] { (32f, 127f), (50f, 127f), (68f, 127f) })
             b.Flat(R(Shapes.Circle(new(x, y), 5)), Color.FromHex("#54FFF0"));
     }
 

@@ -51,23 +51,25 @@ public static class QuizIconArt
     /// <summary>A light bulb with its screw base and three rays.</summary>
     public static Sprite Hint()
     {
-        var glass = Shapes.Union(Shapes.Circle(new(64, 56), 32), Shapes.Polygon([new(42, 74), new(86, 74), new(78, 92), new(50, 92)]));
-        var bulb = Shapes.Subtract(glass, Shapes.Arc(new(54, 54), 16, 6, -MathF.PI, -MathF.PI / 2f));
-        var screw = Shapes.Union(Shapes.RoundedRect(48, 96, 32, 8, 4), Shapes.RoundedRect(50, 107, 28, 8, 4), Shapes.RoundedRect(56, 118, 16, 6, 3));
-        var rays = Shapes.Union(Shapes.Capsule(new(64, 6), new(64, 14), 7), Shapes.Capsule(new(18, 24), new(24, 30), 7), Shapes.Capsule(new(110, 24), new(104, 30), 7),
-            Shapes.Capsule(new(6, 62), new(14, 62), 7), Shapes.Capsule(new(122, 62), new(114, 62), 7));
+        var glass = Shapes.Union(Shapes.Circle(new(64, 56), 36), Shapes.Polygon([new(40, 76), new(88, 76), new(80, 94), new(48, 94)]));
+        var bulb = Shapes.Subtract(glass, Shapes.Arc(new(64, 56), 22, 7, -MathF.PI * 0.95f, -MathF.PI * 0.55f));
+        var screw = Shapes.Union(Shapes.RoundedRect(46, 98, 36, 9, 4.5f), Shapes.RoundedRect(48, 110, 32, 8, 4), Shapes.RoundedRect(56, 120, 16, 6, 3));
+        var rays = Shapes.Union(Shapes.Capsule(new(16, 18), new(22, 24), 8), Shapes.Capsule(new(112, 18), new(106, 24), 8),
+            Shapes.Capsule(new(6, 60), new(13, 60), 8), Shapes.Capsule(new(122, 60), new(115, 60), 8));
         return White("quiz-hint", Shapes.Union(bulb, screw, rays));
     }
 
-    /// <summary>"50/50" drawn in thick strokes.</summary>
+    /// <summary>"50/50" in thick strokes: one "50" high on the left, one low on the right, the slash cut free of both.</summary>
     public static Sprite FiftyFifty()
     {
-        Func<Vector2, float> Five(float x, float y) => Shapes.Union(
-            Shapes.Capsule(new(x + 4, y), new(x + 22, y), 7), Shapes.Capsule(new(x + 4, y), new(x + 2, y + 16), 7),
-            Shapes.Arc(new(x + 12, y + 26), 11, 7, -MathF.PI * 0.85f, MathF.PI * 0.8f));
-        Func<Vector2, float> Zero(float x, float y) => EllipseRing(new(x + 12, y + 19), 9, 20, 7);
-        var shape = Shapes.Union(Five(8, 20), Zero(34, 20), Shapes.Capsule(new(56, 100), new(72, 28), 7), Five(70, 52), Zero(96, 52));
-        return White("quiz-fifty-fifty", shape);
+        const float stroke = 11f;
+        Func<Vector2, float> Fifty(Vector2 at) => Shapes.Union(
+            Shapes.Capsule(at + new Vector2(6, 0), at + new Vector2(28, 0), stroke), Shapes.Capsule(at + new Vector2(6, 0), at + new Vector2(4, 20), stroke),
+            Shapes.Arc(at + new Vector2(15, 32), 13, stroke, -MathF.PI * 0.85f, MathF.PI * 0.8f),
+            EllipseRing(at + new Vector2(49, 23), 10, 23, stroke));
+        var slash = Shapes.Capsule(new(46, 116), new(82, 12), 10);
+        var gap = Shapes.Capsule(new(46, 116), new(82, 12), 24);
+        return White("quiz-fifty-fifty", Shapes.Union(Shapes.Subtract(Shapes.Union(Fifty(new(6, 10)), Fifty(new(60, 72))), gap), slash));
     }
 
     /// <summary>A skip mark (two arrow heads and a bar) with the amber video badge of rewarded choices in its corner.</summary>

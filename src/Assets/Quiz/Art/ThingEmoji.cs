@@ -15,13 +15,13 @@ public static class ThingEmoji
     /// <summary>A round swirl lollipop with a ribbon on its stick.</summary>
     public static void Lollipop(EmojiBrush b, Color candy, Color ribbon)
     {
-        b.Part(Shapes.Capsule(new(128, 130), new(128, 244), 18), Color.White);
-        var disc = Shapes.Circle(new(128, 96), 84);
+        b.Part(Shapes.Capsule(new(128, 130), new(128, 236), 18), Color.White);
+        var disc = Shapes.Circle(new(128, 100), 78);
         b.Part(disc, candy);
         for (var i = 0; i < 3; i++)
-            b.Flat(Intersect(Shapes.Arc(new(128 + (i % 2 == 0 ? 0 : 8), 96), 18 + i * 22, 11, -MathF.PI, MathF.PI * (0.55f + i * 0.1f)), p => disc(p) + 6f), Color.White);
+            b.Flat(Intersect(Shapes.Arc(new(128 + (i % 2 == 0 ? 0 : 8), 100), 16 + i * 21, 11, -MathF.PI, MathF.PI * (0.55f + i * 0.1f)), p => disc(p) + 6f), Color.White);
         b.Part(Shapes.Union(Ellipse(new(104, 178), 22, 12), Ellipse(new(152, 178), 22, 12)), ribbon).Part(Shapes.Circle(new(128, 178), 10), ribbon);
-        b.Shine(new(92, 54), 18, 10);
+        b.Shine(new(94, 60), 18, 10);
     }
 
     /// <summary>A sprout of two leaves in a coloured pot.</summary>
@@ -36,7 +36,7 @@ public static class ThingEmoji
 
     public static void Grapes(EmojiBrush b, Color grape)
     {
-        b.Part(Shapes.Capsule(new(128, 40), new(142, 12), 12), Stem);
+        b.Part(Shapes.Capsule(new(128, 44), new(140, 20), 12), Stem);
         b.Part(Rotated(Ellipse(new(174, 38), 42, 20), new(174, 38), -0.35f), Leaf);
         var rows = new[] { (3, 74f), (4, 112f), (3, 150f), (2, 186f), (1, 220f) };
         foreach (var (count, y) in rows)
@@ -49,7 +49,7 @@ public static class ThingEmoji
 
     public static void Orange(EmojiBrush b, Color peel)
     {
-        b.Part(Shapes.Circle(new(128, 146), 100), peel).Shine(new(76, 96), 24, 14);
+        b.Part(Shapes.Circle(new(128, 146), 94), peel).Shine(new(80, 100), 22, 13);
         foreach (var (x, y) in new[] { (160f, 110f), (180f, 150f), (150f, 190f), (100f, 176f), (110f, 130f), (196f, 190f) })
             b.Flat(Shapes.Circle(new(x, y), 4), Color.Lerp(peel, Ink, 0.2f));
         b.Part(Shapes.Capsule(new(128, 52), new(124, 30), 12), Stem);
@@ -60,7 +60,7 @@ public static class ThingEmoji
     public static void HoneyPot(EmojiBrush b, Color pot)
     {
         var honey = Color.FromHex("#FFB21E");
-        b.Part(Shapes.Capsule(new(160, 90), new(206, 16), 14), Stem).Part(Shapes.Circle(new(208, 14), 12), Stem);
+        b.Part(Shapes.Capsule(new(160, 90), new(200, 28), 14), Stem).Part(Shapes.Circle(new(202, 26), 12), Stem);
         b.Part(Ellipse(new(128, 158), 104, 84), pot).Shine(new(66, 150), 12, 26, 0.2f);
         b.Part(Shapes.Union(Shapes.RoundedRect(48, 68, 160, 46, 20), Shapes.Capsule(new(84, 110), new(84, 150), 26), Shapes.Capsule(new(150, 110), new(150, 136), 24),
             Shapes.Capsule(new(188, 108), new(188, 124), 18)), honey);

@@ -37,18 +37,13 @@ public static class WearEmoji
         b.Flat(Shapes.RoundedRect(80, 210, 100, 8, 4), Color.White.WithAlpha(0.6f));
     }
 
-    /// <summary>The frilly white ruff under a round chin of the character's colour.</summary>
-    public static void Collar(EmojiBrush b, Color chin)
+    /// <summary>A round pink head with a face, wearing the frilly white ruff around its neck.</summary>
+    public static void Collar(EmojiBrush b, Color head)
     {
-        b.Part(Ellipse(new(128, 96), 88, 76), chin).Shine(new(80, 62), 18, 10, 0.3f);
-        for (var i = -3; i <= 3; i++)
-        {
-            var at = new Vector2(128 + i * 30, 150 + MathF.Abs(i) * MathF.Abs(i) * -3f + 14);
-            b.Part(Ellipse(at, 24, 30), Frill);
-        }
-        for (var i = -2; i <= 2; i++)
-            b.Part(Ellipse(new(128 + i * 34 + (i < 0 ? -4 : 4), 196), 26, 28), Frill);
-        b.Flat(Shapes.Circle(new(128, 166), 10), chin);
+        b.Part(Ellipse(new(128, 104), 88, 80), head).Shine(new(80, 64), 18, 10, 0.3f);
+        b.Face(new(128, 100), 1.2f);
+        foreach (var i in new[] { -3, 3, -2, 2, -1, 1, 0 })
+            b.Part(Shapes.Circle(new(128 + i * 30, 196 - i * i * 2.5f), 26), Frill);
     }
 
     public static void Headphones(EmojiBrush b, Color cups, Color band)
@@ -65,9 +60,9 @@ public static class WearEmoji
     public static void Headset(EmojiBrush b, Color color)
     {
         b.Part(Shapes.Arc(new(128, 132), 92, 22, -MathF.PI, 0f), color);
-        b.Part(Shapes.Arc(new(100, 150), 84, 12, 0.1f, 1.2f), Color.FromHex("#2A2F5C"));
-        b.Part(Shapes.Capsule(new(130, 220), new(152, 220), 30), Color.FromHex("#2A2F5C"));
-        b.Part(Shapes.RoundedRect(184, 104, 56, 112, 26), color).Part(Shapes.Circle(new(212, 160), 16), Color.FromHex("#FFE45C"), 5f);
+        b.Part(Shapes.RoundedRect(184, 104, 56, 112, 26), color).Part(Shapes.Circle(new(212, 150), 15), Color.FromHex("#FFE45C"), 5f);
+        b.Part(Shapes.Union(Shapes.Capsule(new(204, 196), new(176, 222), 12), Shapes.Capsule(new(176, 222), new(150, 224), 12)), Color.FromHex("#2A2F5C"));
+        b.Part(Ellipse(new(136, 224), 22, 17), Color.FromHex("#2A2F5C")).Flat(Ellipse(new(130, 218), 7, 4), Color.White.WithAlpha(0.5f));
         b.Part(Shapes.RoundedRect(16, 104, 48, 100, 22), color).Shine(new(34, 126), 7, 14, 0f);
     }
 
