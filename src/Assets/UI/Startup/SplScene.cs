@@ -1,5 +1,6 @@
 using Assets.Audio;
 using Assets.Characters;
+using Assets.Quiz;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
@@ -52,7 +53,9 @@ public static class SplScene
         if (root.IsDestroyed || !ReferenceEquals(DontDestroy.Instance, root.GetComponent<DontDestroy>()))
             return;
         // Drawn on other cores while the sound is synthesised; the roster is in place before the config starts.
+        // The emoji table joins any painting still going on, so its pictures are painted once.
         var roster = Task.Run(CharacterCatalogue.Build);
+        _ = Task.Run(EmojiPictures.PaintAll);
         Child<Dispatcher>(root, "Dispatcher");
         Child<FirebaseRemote>(root, "FirebaseRemote");
         Child<FirebaseMessaging>(root, "FirebaseMessaging");
@@ -75,6 +78,8 @@ public static class SplScene
         audioPlayer.soundSpeaker = Speaker(audioPlayer, "SoundSpeaker", AudioMixer.Default.SoundFX);
         Child<AudioManager>(root, "AudioManager").Serializers = AudioCatalogue.Install(GameAudioLibrary.Generate());
         gameConfig.CharacterResourceData = roster.Result;
+        gameConfig.GuessVoiceQuestionData = QuizQuestionCatalogue.BuildVoice(roster.Result);
+        gameConfig.GuessEmojiQuestionData = QuizQuestionCatalogue.BuildEmoji(roster.Result);
         Child<VibrationManager>(root, "VibrationManager");
         var popups = StartupWidgets.Canvas(new GameObject(PopupCanvasName, root.Transform), PopupSortingOrder);
         Child<InternetChecker>(root, "InternetChecker").noInternetPopup = InternetPopupView.Create(popups);

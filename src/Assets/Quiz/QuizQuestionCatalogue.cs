@@ -1,0 +1,37 @@
+using Quorel;
+
+namespace Assets.Quiz;
+
+/// <summary>
+/// The two quizzes' question tables, keyed like the roster. A voice question plays the character's own loop in the
+/// normal theme; an emoji question shows its two emoji. Both answer with the character's palette portrait.
+/// </summary>
+public static class QuizQuestionCatalogue
+{
+    public static GuessVoiceQuestionData BuildVoice(CharacterResourceData roster)
+    {
+        var data = new GuessVoiceQuestionData();
+        foreach (var (key, info) in roster.ListCharacterResourceInfo.OrderBy(p => p.Key))
+            data.ListGuessVoiceQuestionInfo[key] = new GuessVoiceQuestionInfo { SoundName = info.audioBeatName, AnswerSprite = info.IconSelectBeat };
+        return data;
+    }
+
+    /// <summary>The emoji table for every roster character that has a pair; paints the pictures not painted yet, on all cores.</summary>
+    public static GuessEmojiQuestionData BuildEmoji(CharacterResourceData roster)
+    {
+        EmojiPictures.PaintAll();
+        var data = new GuessEmojiQuestionData();
+        foreach (var (key, info) in roster.ListCharacterResourceInfo.OrderBy(p => p.Key))
+        {
+            if (key < 0 || key >= EmojiPictures.CharacterCount)
+                continue;
+            data.ListGuessEmojiQuestionInfo[key] = new GuessEmojiQuestionInfo
+            {
+                QuestionPart1Sprite = EmojiPictures.Get(key, 0),
+                QuestionPart2Sprite = EmojiPictures.Get(key, 1),
+                AnswerSprite = info.IconSelectBeat,
+            };
+        }
+        return data;
+    }
+}
