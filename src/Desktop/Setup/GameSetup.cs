@@ -1,5 +1,6 @@
 using Assets.UI;
 using Assets.UI.Beat;
+using Assets.UI.Quiz;
 using Assets.UI.Startup;
 using Engine.Core;
 using Quorel;
@@ -19,6 +20,7 @@ public static class GameSetup
         SplScene.Register();
         HomeScene.Register();
         BeatScene.Register();
+        QuizScenes.Register();
         SceneManager.LoadScene(FirstScene);
     }
 

@@ -94,28 +94,7 @@ public abstract class BeatTestBase : AudioTestBase
     }
 
     /// <summary>The ad facade on a device, on the fake network: its interstitial and rewarded ads load at once when it fills.</summary>
-    protected void WithAds(bool fill = true)
-    {
-        Network = new FakeAdNetwork { Fill = fill };
-        new GameObject("CompatAdsManager").AddComponent<CompatAdsManager>();
-        Api = new GameObject("API").AddComponent<API>();
-        Host.Step();
-        API.adsConfigLoaded = true;
-        Application.IsEditor = false;
-        PlatformServices.AdNetwork = Network;
-        Api.quorelSettings = new QuorelSettings
-        {
-            mediationType = MediationType.Admob,
-            admobInterstitialID = [new AdsInterIdsGroup { adsIds = ["inter0"] }],
-            admobRewardVideoID = ["reward0"],
-        };
-        var manager = new GameObject("AdmobManager").AddComponent<AdmobManager>();
-        Host.Step();
-        manager.Init();
-        Host.Step();
-        Api.admobAdsManager = manager;
-        Api.adsManager = manager;
-    }
+    protected void WithAds(bool fill = true) => (Api, Network) = FakeAds.Install(Host, fill);
 
     /// <summary>The clips each loop sound gets: a constant level per character and variant, one second long.</summary>
     protected virtual IReadOnlyList<AudioClip> ClipSet(eSoundName sound, int character, bool horror) =>

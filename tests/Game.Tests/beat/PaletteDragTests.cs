@@ -23,17 +23,6 @@ public sealed class PaletteDragTests : BeatTestBase
 
     private Vector2 SlotPoint(int slot) => Centre(Slots[slot]);
 
-    /// <summary>A new run on the same folder, reading the game data back; the stage of this run is gone first.</summary>
-    private GameData ReloadSavedData()
-    {
-        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (transform.IsAlive && transform.Parent is null && transform.GameObject != Data.GameObject)
-                EngineObject.DestroyImmediate(transform.GameObject);
-        }
-        return RestartOnSameFolder(Data);
-    }
-
     private static void AssertHome(SelectBeatItemUIController icon)
     {
         var picture = icon.iconImg!;
@@ -161,7 +150,7 @@ public sealed class PaletteDragTests : BeatTestBase
         Assert.False(Icon(1).iconAdObj!.ActiveSelf);
         Assert.InRange(Stage.currentTimeAutoShowInter, 19.9f, 20f);
         Assert.Contains(Recorder.Events, e => e.Name == "unlock_beat" && e.Parameters.Contains(("id", 1)));
-        var reloaded = ReloadSavedData();
+        var reloaded = ReloadSavedData(Data);
         Assert.True(reloaded.CheckCharacterBeatUnlock(1, GameModeName.beat_normal));
         Assert.False(reloaded.CheckCharacterBeatUnlock(1, GameModeName.beat_horror));
     }

@@ -11,6 +11,17 @@ public abstract class GameDataTestBase : SaveDataTestBase
 
     protected static GameData CreateGameData() => new GameObject("GameData").AddComponent<GameData>();
 
+    /// <summary>A new run on the same folder, reading the game data back; every other object of this run is gone first.</summary>
+    protected GameData ReloadSavedData(GameData current)
+    {
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (transform.IsAlive && transform.Parent is null && transform.GameObject != current.GameObject)
+                EngineObject.DestroyImmediate(transform.GameObject);
+        }
+        return RestartOnSameFolder(current);
+    }
+
     /// <summary>Ends this run and starts the next one on the same folder and device: only the files carry over.</summary>
     protected GameData RestartOnSameFolder(GameData current)
     {

@@ -13,11 +13,12 @@ namespace Game.Tests.App.Home;
 /// <summary>
 /// The home scene as the program builds it, loaded directly, with the persistent managers it talks to: game data on
 /// a fresh folder, the scene loader, the ad facade (no network manager, its gates closed) and the native-ad
-/// manager. The three game scenes are registered empty; <see cref="Recorder"/> hears every analytics event.
+/// manager. The three game scenes are registered empty (but for one a test may leave out); <see cref="Recorder"/> hears every analytics event.
 /// </summary>
 public abstract class HomeTestBase : GameDataTestBase
 {
-    protected HomeTestBase()
+    /// <param name="missingScene">A game scene left unregistered, so that loading it fails.</param>
+    protected HomeTestBase(string? missingScene = null)
     {
         API.Reset();
         ATT.Reset();
@@ -29,7 +30,10 @@ public abstract class HomeTestBase : GameDataTestBase
         Persistent("CompatAdsManager").AddComponent<CompatAdsManager>();
         Api = Persistent("API").AddComponent<API>();
         foreach (var name in new[] { SceneNames.nameSceneGameBeat, SceneNames.nameSceneGameGuessEmoji, SceneNames.nameSceneGameGuessVoice })
-            SceneManager.Register(name, _ => new GameObject("GameScene"));
+        {
+            if (name != missingScene)
+                SceneManager.Register(name, _ => new GameObject("GameScene"));
+        }
         HomeScene.Register();
     }
 

@@ -1,0 +1,29 @@
+using Engine.Core;
+using Engine.UI;
+using Quorel;
+using Quorel.Quiz;
+
+namespace Assets.UI.Quiz;
+
+/// <summary>Names the character of a right answer, in capitals, under its portrait.</summary>
+public sealed class AnsweredCharacterName : MonoBehaviour
+{
+    public GuessCorrectPopup? popup;
+    public Text? label;
+    public Text? shade;
+
+    private int shownId = int.MinValue;
+
+    protected override void LateUpdate()
+    {
+        if (popup is null || popup.idCharacter == shownId)
+            return;
+        shownId = popup.idCharacter;
+        var name = GameConfig.Instance?.CharacterResourceData.GetCharacterResourceInfo(shownId)?.Name.ToUpperInvariant() ?? string.Empty;
+        var text = name.Length > 0 ? "IT'S " + name + "!" : string.Empty;
+        if (label is not null)
+            label.Value = text;
+        if (shade is not null)
+            shade.Value = text;
+    }
+}
