@@ -50,8 +50,8 @@ public static class GuessEmojiScreen
     {
         var holder = UiFactory.Node(content, name, new Vector2(EmojiGap * 2f + EmojiSize, EmojiSize), QuizScreenFrame.QuestionCentre);
         var plate = new Vector2(EmojiGap * 2f + EmojiSize + 60f, EmojiSize + 40f);
-        UiFactory.Picture(holder, "Plate", UiSprites.Panel, plate, Vector2.Zero, look.Deep.WithAlpha(0.55f));
-        UiFactory.Headline(holder, "Plus", "+", UiType.Heading, UiPalette.Text, look.Deep, new Vector2(100f, 100f), Vector2.Zero);
+        UiFactory.Picture(holder, "Plate", UiSprites.Panel, plate, Vector2.Zero, UiPalette.PanelFace.WithAlpha(0.92f));
+        UiFactory.Headline(holder, "Plus", "+", UiType.Heading, look.Face, look.Deep, new Vector2(100f, 100f), Vector2.Zero);
         return holder;
     }
 }

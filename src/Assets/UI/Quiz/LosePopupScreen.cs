@@ -26,7 +26,6 @@ public static class LosePopupScreen
 
         popup.playAgainBtn = IconLabelButton(card, "playAgainBtn", "AGAIN", QuizSprites.PlayAgain, UiPalette.Primary, new Vector2(-230f, -220f));
         popup.skipBtn = IconLabelButton(card, "skipBtn", "SKIP", QuizSprites.Skip, UiPalette.Accent, new Vector2(230f, -220f));
-        QuizScreenFrame.AdBadge(popup.skipBtn.Transform, new Vector2(ButtonSize.X / 2f - 30f, ButtonSize.Y / 2f - 10f));
 
         frame.FinishBlocker();
         frame.Root.SetActive(true);

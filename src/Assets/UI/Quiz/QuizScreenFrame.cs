@@ -72,6 +72,7 @@ public static class QuizScreenFrame
     public static void Ring<TMenu>(RectTransform content, GuessGameMenu<TMenu> menu, QuizLook look) where TMenu : GuessGameMenu<TMenu>
     {
         var holder = UiFactory.Node(content, "countdownFillObj", new Vector2(RingSize), QuestionCentre + new Vector2(640f, 0f));
+        UiFactory.Picture(holder, "Backing", UiSprites.Circle, new Vector2(RingSize * 0.92f), Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f));
         UiFactory.Picture(holder, "Track", QuizSprites.RingTrack, new Vector2(RingSize), Vector2.Zero, UiPalette.Ink.WithAlpha(0.5f));
         var ring = UiFactory.Picture(holder, "countdownTimeFillImg", QuizSprites.AnswerRing, new Vector2(RingSize), Vector2.Zero, look.Face);
         ring.Type = ImageType.Filled;
