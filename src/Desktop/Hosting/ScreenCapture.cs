@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -5,6 +7,23 @@ namespace Desktop.Hosting;
 /// <summary>Saves what has been drawn so far this frame as a PNG file.</summary>
 internal static class ScreenCapture
 {
+    public const string FolderName = "Screenshots";
+
+    /// <summary>The screenshot key's picture, in the data folder's screenshots folder under the time it was taken.</summary>
+    public static void SaveToScreenshotsFolder()
+    {
+        var path = Path.Combine(DataFolder.Path, FolderName, $"JinglooBeat-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            SavePng(path);
+            Log.Info("Screenshot saved to " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The screenshot could not be saved: " + e.Message);
+        }
+    }
+
     public static unsafe void SavePng(string path)
     {
         // Pending shapes are still in the library's batch: draw them before reading the pixels back.

@@ -85,6 +85,8 @@ internal static class WindowHost
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested;
             if (last && options.ScreenshotPath is not null)
                 ScreenCapture.SavePng(options.ScreenshotPath);
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                ScreenCapture.SaveToScreenshotsFolder();
             Raylib.EndDrawing();
             frames++;
             if (last)

@@ -121,6 +121,7 @@ public abstract class GuessGameManager : GameManager
         IsCanAnswer = false;
         StopCoroutine(nameof(WaitAnswer));
         Screen?.StopCountdown();
+        Log.Info($"Answered character {id}: {(AnswerdCorrect(id) ? "right" : "wrong")}");
         if (!AnswerdCorrect(id))
         {
             this.PostEvent(EventID.Lose);
@@ -240,6 +241,7 @@ public abstract class GuessGameManager : GameManager
         IsAnswered = false;
         IsCanAnswer = false;
         pauseAnswer = false;
+        Log.Info($"Question {currentQuestionCount + 1} of {listIdQuestionCurrent.Count} begins");
         Screen?.SetupUIFirstWaitAnswer();
         yield return new WaitForSeconds(1f);
         Screen?.ShuffleEffectPosAnswerEmojiSlot();
@@ -257,6 +259,7 @@ public abstract class GuessGameManager : GameManager
         yield return new WaitForSeconds(1f);
         yield return PresentQuestion();
         IsCanAnswer = true;
+        Log.Info($"Question {currentQuestionCount + 1} of {listIdQuestionCurrent.Count}: character {CurrentQuestionId} at card place {Screen?.PlaceOf(CurrentQuestionId) ?? -1}");
         if (audioObjectController is { } clock)
         {
             clock.Loop = true;

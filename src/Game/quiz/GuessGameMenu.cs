@@ -26,6 +26,7 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
     public Text? threeTwoOneInfoTxt;
     public List<Vector2> listOriginalAnchorPosAnswerEmojiSlot = [];
 
+    private readonly List<Vector2> homePlaces = [];
     private Tween? ringTween;
 
     /// <summary>The answer cards in order.</summary>
@@ -104,6 +105,16 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
 
     public virtual void StopCountdown() => StopRing();
 
+    public int PlaceOf(int id)
+    {
+        for (var i = 0; i < Cards.Count && i < listOriginalAnchorPosAnswerEmojiSlot.Count; i++)
+        {
+            if (Cards[i].IdAnswer == id)
+                return homePlaces.IndexOf(listOriginalAnchorPosAnswerEmojiSlot[i]);
+        }
+        return -1;
+    }
+
     public void PauseCountdown() => ringTween?.Pause();
 
     public void ResumeCountdown() => ringTween?.Play();
@@ -162,6 +173,8 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
         listOriginalAnchorPosAnswerEmojiSlot.Clear();
         foreach (var card in Cards)
             listOriginalAnchorPosAnswerEmojiSlot.Add(card.MainRect?.AnchoredPosition ?? Vector2.Zero);
+        homePlaces.Clear();
+        homePlaces.AddRange(listOriginalAnchorPosAnswerEmojiSlot);
     }
 
     private void PayForHelp(ButtonName button, Action help)

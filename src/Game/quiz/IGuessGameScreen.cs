@@ -21,5 +21,8 @@ public interface IGuessGameScreen
 
     void PauseCountdown();
 
+    /// <summary>The home place, counted along the rows from the first card's, that the card of <paramref name="id"/> was dealt to; -1 for none.</summary>
+    int PlaceOf(int id);
+
     void ResumeCountdown();
 }

@@ -17,6 +17,10 @@ public sealed class WindowDriver
     public void Click(int x, int y) =>
         Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
 
+    /// <summary>A key pressed and released on the window, held over a few frames like a click.</summary>
+    public void Key(string key) =>
+        Xdotool("windowfocus", "--sync", window, "keydown", key, "sleep", "0.15", "keyup", key);
+
     /// <summary>Presses at one point, moves to the other in steps (so the press becomes a drag), releases there and lets a few frames pass.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to)
     {

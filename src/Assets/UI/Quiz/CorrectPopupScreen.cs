@@ -19,7 +19,7 @@ namespace Assets.UI.Quiz;
 /// </summary>
 public static class CorrectPopupScreen
 {
-    private static readonly Vector2 CardSize = new(1180f, 760f);
+    private static readonly Vector2 CardSize = new(1180f, 720f);
     private static readonly Vector2 PortraitCentre = new(-300f, 40f);
     private static readonly Vector2 StageCentre = new(250f, 10f);
 
@@ -49,7 +49,7 @@ public static class CorrectPopupScreen
         show.GameObject.SetActive(false);
         popup.audioObjectController = GuessVoiceScreen.Player(frame.Root.Transform, "CharacterVoice");
 
-        var next = UiFactory.RaisedButton(card, "nextQuestionBtn", UiPalette.Success, new Vector2(380f, 130f), new Vector2(0f, -CardSize.Y / 2f + 20f));
+        var next = UiFactory.RaisedButton(card, "nextQuestionBtn", UiPalette.Success, new Vector2(380f, 130f), new Vector2(0f, -CardSize.Y / 2f + 60f));
         UiFactory.Picture(next.Transform, "Icon", QuizSprites.Next, new Vector2(70f), new Vector2(120f, 4f));
         UiFactory.Label(next.Transform, "Label", "NEXT", UiType.Button, UiPalette.Text, new Vector2(240f, 100f), new Vector2(-40f, 6f));
         popup.nextQuestionBtn = next;
