@@ -10,7 +10,6 @@ public sealed class AnsweredCharacterName : MonoBehaviour
 {
     public GuessCorrectPopup? popup;
     public Text? label;
-    public Text? shade;
 
     private int shownId = int.MinValue;
 
@@ -20,10 +19,7 @@ public sealed class AnsweredCharacterName : MonoBehaviour
             return;
         shownId = popup.idCharacter;
         var name = GameConfig.Instance?.CharacterResourceData.GetCharacterResourceInfo(shownId)?.Name.ToUpperInvariant() ?? string.Empty;
-        var text = name.Length > 0 ? "IT'S " + name + "!" : string.Empty;
         if (label is not null)
-            label.Value = text;
-        if (shade is not null)
-            shade.Value = text;
+            label.Value = name.Length > 0 ? "IT'S " + name + "!" : string.Empty;
     }
 }

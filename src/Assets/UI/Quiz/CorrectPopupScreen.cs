@@ -34,16 +34,17 @@ public static class CorrectPopupScreen
         UiFactory.Picture(card, "PortraitBack", UiSprites.Circle, new Vector2(300f), PortraitCentre, UiPalette.PanelFace);
         popup.iconImg = UiFactory.Picture(card, "iconImg", null, new Vector2(270f), PortraitCentre);
         UiFactory.Picture(card, "Check", QuizSprites.CheckMark, new Vector2(110f), PortraitCentre + new Vector2(120f, 110f));
-        var nameLabel = UiFactory.Headline(card, "Name", string.Empty, UiType.Title, UiPalette.Text, look.Deep, new Vector2(500f, 80f),
+        var nameLabel = UiFactory.Label(card, "Name", string.Empty, UiType.Title, look.Deep, new Vector2(500f, 80f),
             PortraitCentre + new Vector2(0f, -215f));
         var namer = nameLabel.GameObject.AddComponent<AnsweredCharacterName>();
         namer.popup = popup;
         namer.label = nameLabel;
-        namer.shade = nameLabel.Transform.Parent!.Find("NameShade")?.GameObject.GetComponent<Text>();
 
-        var show = UiFactory.Node(card, "showCharacterObj", new Vector2(520f, 560f), StageCentre);
-        var burst = BeatWidgets.Moving(show, "Burst", QuizSprites.CorrectBurst, new Vector2(560f), new Vector2(0f, 30f), look.Face.WithAlpha(0.9f));
+        // The burst turns from the start; the character comes out onto it once the presentation lets it.
+        var burst = BeatWidgets.Moving(card, "Burst", QuizSprites.CorrectBurst, new Vector2(560f), StageCentre + new Vector2(0f, 30f),
+            look.Face.WithAlpha(0.9f));
         burst.spinDegreesPerSecond = 20f;
+        var show = UiFactory.Node(card, "showCharacterObj", new Vector2(520f, 560f), StageCentre);
         popup.characterSpineUIAnimationController = Figure(show);
         popup.showCharacterObj = show.GameObject;
         show.GameObject.SetActive(false);
