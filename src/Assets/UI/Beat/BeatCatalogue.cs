@@ -14,12 +14,9 @@ public static class BeatCatalogue
     {
         uiAsset =
         [
-            Item(eUIName.GameBeatMenu, eUIType.Menu, GameBeatScreen.Create),
-            Item(eUIName.SettingPopup, eUIType.Popup, SettingPopupScreen.Create),
-            Item(eUIName.RatePopup, eUIType.Popup, RatePopupScreen.Create),
+            ScreenCatalogue.Item(eUIName.GameBeatMenu, eUIType.Menu, GameBeatScreen.Create),
+            ScreenCatalogue.Item(eUIName.SettingPopup, eUIType.Popup, SettingPopupScreen.Create),
+            ScreenCatalogue.Item(eUIName.RatePopup, eUIType.Popup, RatePopupScreen.Create),
         ],
     };
-
-    private static CanvasPrefAssetItem Item(eUIName key, eUIType type, Func<Transform, BaseUI> template) =>
-        new() { key = key, type = type, ui = template, _key = key.ToString() };
 }

@@ -39,7 +39,8 @@ public static class ScreenCatalogue
         CanvasResources.Register(RatePopupPath, RatePopupScreen.Create);
     }
 
-    private static CanvasPrefAssetItem Item(eUIName key, eUIType type, Func<Transform, BaseUI> template) =>
+    /// <summary>One entry of a scene's catalogue: the screen's name, its layer and its template.</summary>
+    public static CanvasPrefAssetItem Item(eUIName key, eUIType type, Func<Transform, BaseUI> template) =>
         new() { key = key, type = type, ui = template, _key = key.ToString() };
 
     private static UISerializer Serializer(eUIName key, eUIType type, string path) =>
