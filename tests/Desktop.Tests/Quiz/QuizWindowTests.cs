@@ -44,8 +44,13 @@ public sealed partial class QuizWindowTests : IDisposable
 
         Click(run, NextButton, "Question 2 of 8 begins", index);
         var (secondIndex, second) = run.WaitFor("Question 2 of 8:", index);
-        var wrong = Enumerable.Range(0, 8).First(place => place != PlaceIndex(second));
-        Click(run, CardPlace(wrong), "Answered character", secondIndex);
+        // The first answer's card is marked and ignores clicks: try the other wrong places until one answers.
+        foreach (var wrong in Enumerable.Range(0, 8).Where(place => place != PlaceIndex(second)))
+        {
+            run.Window.Click(CardPlace(wrong).X, CardPlace(wrong).Y);
+            if (run.TryWaitFor("Answered character", secondIndex, TimeSpan.FromSeconds(2)))
+                break;
+        }
         Assert.EndsWith(": wrong", run.WaitFor("Answered character", secondIndex).Line);
         run.ScreenshotWhen(image => IsPopupCard(image) && IsOrange(image.Pixel(PlayAgainButton.X, PlayAgainButton.Y)), "the lose popup");
 
