@@ -12,7 +12,6 @@ public static class EmojiArt
     public const int PicturesPerCharacter = 2;
 
     private static readonly Color Red = Color.FromHex("#FF5470");
-    private static readonly Color Mint = Color.FromHex("#54FFF0");
     private static readonly Color Yellow = Color.FromHex("#FFE45C");
 
     /// <summary>Name and painting of each character's pair, keyed like the roster.</summary>

@@ -194,14 +194,14 @@ public static class InstrumentEmoji
     }
 
     /// <summary>Sound waves on both sides of <paramref name="centre"/>, <paramref name="spread"/> radians above and below the level.</summary>
-    public static void Waves(EmojiBrush b, Vector2 centre, float radius, float spread, Color color)
+    private static void Waves(EmojiBrush b, Vector2 centre, float radius, float spread, Color color)
     {
         b.Part(Shapes.Arc(centre, radius, 12, -spread, spread), color, 5f);
         b.Part(Shapes.Union(Shapes.Arc(centre, radius, 12, MathF.PI - spread, MathF.PI), Shapes.Arc(centre, radius, 12, -MathF.PI, -MathF.PI + spread)), color, 5f);
     }
 
     /// <summary>An eighth note.</summary>
-    public static void Note(EmojiBrush b, Vector2 at, Color color) =>
+    private static void Note(EmojiBrush b, Vector2 at, Color color) =>
         b.Part(Shapes.Union(Rotated(Ellipse(at + new Vector2(-10, 30), 15, 11), at + new Vector2(-10, 30), -0.4f),
             Shapes.Capsule(at + new Vector2(3, 30), at + new Vector2(3, -24), 8), Shapes.Capsule(at + new Vector2(3, -24), at + new Vector2(24, -8), 8)), color, 6f);
 }

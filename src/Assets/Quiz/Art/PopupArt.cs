@@ -8,7 +8,7 @@ namespace Assets.Quiz.Art;
 /// <summary>The result popups' pictures: the sunburst behind a recognised character, the rain cloud of a lost question.</summary>
 public static class PopupArt
 {
-    public const int BurstSize = 384;
+    private const int BurstSize = 384;
     private const int Rays = 14;
 
     /// <summary>Golden rays fading outwards around a soft white glow, with sparkles; no outline, so it glows.</summary>

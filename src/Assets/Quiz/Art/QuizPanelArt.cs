@@ -8,7 +8,9 @@ namespace Assets.Quiz.Art;
 /// <summary>The quiz screens' rings, panels, bars, cards and the emoji cover.</summary>
 public static class QuizPanelArt
 {
-    public const int RingSize = 256;
+    private const int RingSize = 256;
+    private const int BarWidth = 480;
+    private const int BarHeight = 48;
     private const float RingRadius = 104f;
     private const float RingThickness = 34f;
 
@@ -63,9 +65,6 @@ public static class QuizPanelArt
         brush.Part(Shapes.Union(hook, stem), Color.White).Part(Shapes.Circle(new(128, 196), 19), Color.White);
         return brush.Finish("quiz-question-cover");
     }
-
-    private const int BarWidth = 480;
-    private const int BarHeight = 48;
 
     private static Sprite Raised(Color face, int width, int height, string name)
     {
