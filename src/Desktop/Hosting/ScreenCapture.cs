@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -30,6 +31,6 @@ internal static class ScreenCapture
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, png);
+        AtomicFile.WriteAllBytes(path, png);
     }
 }
