@@ -45,7 +45,7 @@ public static class ReplayReader
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
             {
-                throw new ReplayFormatException($"replay '{source}' line {i + 1}: {e.Message}");
+                throw new ReplayFormatException($"replay '{source}' line {i + 1}: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             }
         }
         return events.OrderBy(e => e.Time).ToArray();

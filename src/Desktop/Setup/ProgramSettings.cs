@@ -42,7 +42,7 @@ public sealed record ProgramSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings file {path} ignored: {e.Message}");
+            Log.Warning($"Settings file {path} ignored: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return new ProgramSettings();
         }
     }

@@ -5,6 +5,9 @@ public static class TextExcerpt
 {
     public const int DefaultLength = 60;
 
+    /// <summary>The length of a quoted error message, which may itself quote outside text.</summary>
+    public const int ErrorLength = 200;
+
     /// <summary>The text with line breaks and other control characters shown as spaces, cut to <paramref name="length"/> characters plus "…".</summary>
     public static string Of(string text, int length = DefaultLength)
     {

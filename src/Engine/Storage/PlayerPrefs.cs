@@ -109,7 +109,7 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            damage = "it is not JSON of valid text: " + e.Message;
+            damage = "it is not JSON of valid text: " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength);
         }
         if (damage is null)
             return result;

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Core;
 
 namespace Platform.Backend;
 
@@ -29,7 +30,7 @@ internal static class ConfigDocument
         }
         catch (JsonException e)
         {
-            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document is not JSON: {e.Message}", inner: e);
+            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document is not JSON: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}", inner: e);
         }
         using (document)
         {
@@ -44,7 +45,7 @@ internal static class ConfigDocument
             catch (InvalidOperationException e)
             {
                 // Invalid UTF-8 or a lone surrogate inside a string: well-formed JSON, but no text.
-                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document holds text that is not valid Unicode: {e.Message}", inner: e);
+                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document holds text that is not valid Unicode: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}", inner: e);
             }
             return values;
         }

@@ -54,9 +54,9 @@ public sealed class BeatStageWindowTests : IDisposable
         // once their start ramp (the mixer's click guard, about 11 ms) is over. That they start on that sample, not a
         // frame (16 ms or more) later, shows in how soon the mix settles.
         var ramp = StereoMix.SampleRate * 15 / 1000;
-        var boundary = Enumerable.Range(1, boundariesBeforeLastDrop).Select(k => first + k * Period)
+        var boundary = Enumerable.Range(1, boundariesBeforeLastDrop + 1).Select(k => first + k * Period)
             .FirstOrDefault(b => mix.MaxDifference(b, b + Period, ramp, 3 * StereoMix.SampleRate) < 1e-4f, -1);
-        Assert.True(boundary > 0, $"the loops are not in step with the next period at any of the {boundariesBeforeLastDrop} boundaries after the first drop");
+        Assert.True(boundary > 0, $"the loops are not in step with the next period at any of the {boundariesBeforeLastDrop + 1} boundaries after the first drop");
         var settled = LastDifferenceAround(mix, boundary);
         Assert.True(settled < ramp, $"the newcomers settled {settled * 1000.0 / StereoMix.SampleRate:F1} ms after the boundary");
         // Before it, the ends of the newcomers' loops that play before the next boundary are missing: they were silent.
@@ -108,7 +108,8 @@ public sealed class BeatStageWindowTests : IDisposable
     /// <summary>
     /// Drags the first three palette icons onto slots 1, 3 and 5 and waits until the capture holds a full period and
     /// more after the boundary the last one joins at. Returns how many boundaries (the first drop's included) had come
-    /// when the drags were done: the last one joins at the latest at that one.
+    /// when the drags were done: the last drop joins at the latest at the one after (a frame that sees the release
+    /// may still come after that count).
     /// </summary>
     private static int DragThreeAndWait(WindowDriver window, Process game, string trace)
     {
@@ -116,7 +117,7 @@ public sealed class BeatStageWindowTests : IDisposable
             window.Drag(PaletteIcon(i), Slot(Placed[i]));
         static bool IsBoundary(JsonElement line) => LiveTrace.IsEvent(line, "StartBeatFrame");
         var boundaries = LiveTrace.WaitFor(trace, game, "the first drop's boundary", IsBoundary).Count;
-        LiveTrace.WaitFor(trace, game, "three more boundaries", IsBoundary, boundaries + 3);
+        LiveTrace.WaitFor(trace, game, "four more boundaries", IsBoundary, boundaries + 4);
         return boundaries;
     }
 

@@ -32,8 +32,8 @@ public sealed class StartupTests : IDisposable
         var shot = program.PathOf("loading.png");
         var trace = program.PathOf("trace.jsonl");
         var sound = program.PathOf("loading.wav");
-        // The first banner comes a second or two into the 5-second bar: the bar is well on its way, home not yet.
-        RunUntil(trace, "the first banner", l => LiveTrace.IsEvent(l, "BannerShowing"),
+        // Half a second into the 5-second bar by the game's clock, the bar is on its way and home not yet in.
+        RunUntil(trace, "half a second of the loading screen", l => l.GetProperty("unscaled").GetDouble() >= 0.5,
             "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace, "--audio-out", sound);
 
         var lines = ReadTrace(trace);

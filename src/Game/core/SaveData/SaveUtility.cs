@@ -59,7 +59,7 @@ public sealed class SaveUtility<T>
         {
             Log.Info(filename);
             SaveData(filename, vl);
-            Log.Error(filename + " : " + e.Message);
+            Log.Error(filename + " : " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 
