@@ -12,8 +12,10 @@ public sealed class StopSignal : IDisposable
     public const int TerminateExitCode = 143;
 
     private readonly PosixSignalRegistration[] registrations;
+    private int claimed;
     private int exitCode;
     private string name = string.Empty;
+    private volatile bool received;
 
     public StopSignal()
     {
@@ -25,13 +27,13 @@ public sealed class StopSignal : IDisposable
     }
 
     /// <summary>True once a signal asked the run to stop.</summary>
-    public bool Received => Volatile.Read(ref exitCode) != 0;
+    public bool Received => received;
 
     /// <summary>The received signal's name, such as "SIGTERM"; empty when none came.</summary>
-    public string Name => Volatile.Read(ref name);
+    public string Name => received ? name : string.Empty;
 
     /// <summary>The exit code of the signal received, or <paramref name="normal"/> when none came.</summary>
-    public int ExitCode(int normal) => Received ? Volatile.Read(ref exitCode) : normal;
+    public int ExitCode(int normal) => received ? exitCode : normal;
 
     public void Dispose()
     {
@@ -42,9 +44,12 @@ public sealed class StopSignal : IDisposable
     private void OnSignal(PosixSignalContext context, int code)
     {
         // Left uncancelled, the second signal takes its default course and ends the process.
-        if (Interlocked.CompareExchange(ref exitCode, code, 0) != 0)
+        if (Interlocked.Exchange(ref claimed, 1) != 0)
             return;
-        Volatile.Write(ref name, context.Signal.ToString());
+        name = context.Signal.ToString();
+        exitCode = code;
         context.Cancel = true;
+        // Published last: whoever sees the flag sees the name and code written before it.
+        received = true;
     }
 }
