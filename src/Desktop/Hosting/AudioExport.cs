@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using Assets.Audio;
 using Assets.Audio.Synth;
 using Engine.Audio;
+using Engine.Storage;
 
 namespace Desktop.Hosting;
 
@@ -24,7 +25,7 @@ public static class AudioExport
             library = GameAudioLibrary.Generate();
             clips = library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value).ToArray();
             foreach (var clip in clips)
-                File.WriteAllBytes(Path.Combine(directory, clip.Name + ".wav"), Encode(clip));
+                AtomicFile.WriteAllBytes(Path.Combine(directory, clip.Name + ".wav"), Encode(clip));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

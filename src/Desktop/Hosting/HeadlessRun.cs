@@ -11,7 +11,7 @@ namespace Desktop.Hosting;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
     {
         var frames = options.Frames ?? throw new InvalidOperationException("A headless run needs a frame count.");
         var host = new HeadlessHost(options.Window.Width, options.Window.Height);
@@ -20,12 +20,12 @@ internal static class HeadlessRun
             EngineLoop.InputSource = replay;
         startGame();
         var done = 0;
-        while (done < frames && !Application.QuitRequested)
+        while (done < frames && !Application.QuitRequested && !stop.Received)
         {
             host.Step();
             done++;
         }
-        Log.Info($"Stopped after {done} frames");
-        return ProgramRun.Success;
+        ProgramRun.LogStop(done, stop);
+        return stop.ExitCode(ProgramRun.Success);
     }
 }

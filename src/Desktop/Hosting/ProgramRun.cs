@@ -11,7 +11,8 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// The program from arguments to exit code: 0 for a normal end, 1 when the game failed,
-/// 2 when the command line, the replay file, the data folder or the trace file cannot be used.
+/// 2 when the command line, the replay file, the data folder or the trace file cannot be used; 130 or 143 when
+/// SIGINT or SIGTERM stopped it (after the same saving and closing as a normal end).
 /// </summary>
 public static class ProgramRun
 {
@@ -83,9 +84,19 @@ public static class ProgramRun
             return Play(options, replay, trace, audioOut, dataFolder, errors);
     }
 
+    /// <summary>The run's last log line: how many frames it made, and the signal that ended it if one did.</summary>
+    internal static void LogStop(int frames, StopSignal stop)
+    {
+        if (stop.Received)
+            Log.Warning($"Stopped on {stop.Name} after {frames} frames");
+        else
+            Log.Info($"Stopped after {frames} frames");
+    }
+
     private static int Play(
         CommandLineOptions options, IReadOnlyList<ReplayEvent>? replay, TraceWriter? trace, IAudioSink? audioOut, string dataFolder, TextWriter errors)
     {
+        using var stop = new StopSignal();
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
         using var platform = new PlatformSetup(dataFolder, ProgramSettings.Load(dataFolder).ToBackendSettings(options.ConfigSource));
@@ -99,8 +110,8 @@ public static class ProgramRun
         {
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
-                ? HeadlessRun.Run(options, input, start, audioOut)
-                : WindowHost.Run(options, input, start, audioOut);
+                ? HeadlessRun.Run(options, input, start, audioOut, stop)
+                : WindowHost.Run(options, input, start, audioOut, stop);
         }
         catch (Exception e)
         {

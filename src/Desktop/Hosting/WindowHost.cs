@@ -14,7 +14,7 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
     {
         // Without a display the window library crashes the process instead of failing, so look first.
         if (!HasDisplay())
@@ -35,7 +35,7 @@ internal static class WindowHost
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            return Loop(options, replay, startGame, audioOut);
+            return Loop(options, replay, startGame, audioOut, stop);
         }
         finally
         {
@@ -48,7 +48,7 @@ internal static class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut)
+    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
         var audio = RaylibAudioOutput.Open(audioOut);
@@ -82,7 +82,7 @@ internal static class WindowHost
             }
             Raylib.BeginDrawing();
             EngineLoop.Step(Raylib.GetFrameTime());
-            var last = closing || frames + 1 == options.Frames || Application.QuitRequested;
+            var last = closing || frames + 1 == options.Frames || Application.QuitRequested || stop.Received;
             if (last && options.ScreenshotPath is not null)
                 ScreenCapture.SavePng(options.ScreenshotPath);
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -92,7 +92,7 @@ internal static class WindowHost
             if (last)
                 break;
         }
-        Log.Info($"Stopped after {frames} frames");
-        return ProgramRun.Success;
+        ProgramRun.LogStop(frames, stop);
+        return stop.ExitCode(ProgramRun.Success);
     }
 }

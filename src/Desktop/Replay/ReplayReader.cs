@@ -11,6 +11,12 @@ namespace Desktop.Replay;
 /// </summary>
 public static class ReplayReader
 {
+    /// <summary>The furthest a pointer position may lie from the window's origin, in pixels.</summary>
+    public const double MaxCoordinate = 1_000_000;
+
+    /// <summary>The latest time an event may have, in seconds (about 116 days).</summary>
+    public const double MaxTime = 10_000_000;
+
     /// <exception cref="ReplayFormatException">The file is missing or a line is not a valid event.</exception>
     public static IReadOnlyList<ReplayEvent> ReadFile(string path)
     {
@@ -39,7 +45,7 @@ public static class ReplayReader
             }
             catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
             {
-                throw new ReplayFormatException($"replay '{source}' line {i + 1}: {e.Message}");
+                throw new ReplayFormatException($"replay '{source}' line {i + 1}: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             }
         }
         return events.OrderBy(e => e.Time).ToArray();
@@ -54,6 +60,8 @@ public static class ReplayReader
         var time = Number(root, "t");
         if (time < 0)
             throw new FormatException($"time {time} is negative");
+        if (time > MaxTime)
+            throw new FormatException($"time {time} is beyond {MaxTime} s");
         var typeName = Text(root, "type");
         return typeName switch
         {
@@ -61,17 +69,27 @@ public static class ReplayReader
             "down" => new ReplayEvent(time, ReplayEventType.Down, Position(root)),
             "up" => new ReplayEvent(time, ReplayEventType.Up, Position(root)),
             "key" => new ReplayEvent(time, ReplayEventType.Key, Key: KeyNamed(Text(root, "key"))),
-            _ => throw new FormatException($"unknown type '{typeName}' (expected move, down, up or key)"),
+            _ => throw new FormatException($"unknown type '{TextExcerpt.Of(typeName)}' (expected move, down, up or key)"),
         };
     }
 
-    private static Vector2 Position(JsonElement root) => new((float)Number(root, "x"), (float)Number(root, "y"));
+    private static Vector2 Position(JsonElement root) => new((float)Coordinate(root, "x"), (float)Coordinate(root, "y"));
 
+    private static double Coordinate(JsonElement root, string name)
+    {
+        var value = Number(root, name);
+        if (Math.Abs(value) > MaxCoordinate)
+            throw new FormatException($"\"{name}\" {value} is beyond ±{MaxCoordinate} pixels");
+        return value;
+    }
+
+    /// <summary>A finite JSON number; one too large for a double is no number.</summary>
     private static double Number(JsonElement root, string name)
     {
-        if (!root.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.Number)
-            throw new FormatException($"\"{name}\" must be a number");
-        return value.GetDouble();
+        if (!root.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.Number
+            || !value.TryGetDouble(out var number) || !double.IsFinite(number))
+            throw new FormatException($"\"{name}\" must be a finite number");
+        return number;
     }
 
     private static string Text(JsonElement root, string name)
@@ -85,6 +103,6 @@ public static class ReplayReader
     {
         // Names only: Enum.TryParse would also take "7" as a key number.
         var key = Enum.GetValues<Key>().FirstOrDefault(k => k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase));
-        return key != Key.None ? key : throw new FormatException($"unknown key '{name}'");
+        return key != Key.None ? key : throw new FormatException($"unknown key '{TextExcerpt.Of(name)}'");
     }
 }

@@ -23,7 +23,7 @@ public sealed class PlatformSetup : IDisposable
     public PlatformSetup(string dataFolder, BackendSettings backend)
     {
         remoteConfig = new RemoteConfigService(backend, dataFolder);
-        analytics = new AnalyticsStore(dataFolder, Guid.NewGuid().ToString("N"));
+        analytics = new AnalyticsStore(dataFolder, Guid.NewGuid().ToString("N"), simulatedAds: true);
         PlatformServices.RemoteConfig = remoteConfig;
         PlatformServices.Readiness = new DesktopBackendReadiness(backend);
         PlatformServices.Messaging = new DesktopMessagingService(dataFolder);

@@ -12,6 +12,9 @@ public sealed record ProgramSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The longest readiness delay the file may ask for, in seconds; a negative delay means no answer ever.</summary>
+    public const double MaxReadinessDelaySeconds = 3600;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -39,7 +42,7 @@ public sealed record ProgramSettings
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings file {path} ignored: {e.Message}");
+            Log.Warning($"Settings file {path} ignored: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return new ProgramSettings();
         }
     }
@@ -57,7 +60,17 @@ public sealed record ProgramSettings
         {
             ConfigSource = commandLineSource ?? RemoteConfigSource,
             ReadinessStatus = status,
-            ReadinessDelay = ReadinessDelaySeconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromSeconds(ReadinessDelaySeconds),
+            ReadinessDelay = ReadinessDelay(),
         };
+    }
+
+    private TimeSpan ReadinessDelay()
+    {
+        if (ReadinessDelaySeconds < 0)
+            return Timeout.InfiniteTimeSpan;
+        if (double.IsFinite(ReadinessDelaySeconds) && ReadinessDelaySeconds <= MaxReadinessDelaySeconds)
+            return TimeSpan.FromSeconds(ReadinessDelaySeconds);
+        Log.Warning($"Settings: readinessDelaySeconds {ReadinessDelaySeconds} is outside 0..{MaxReadinessDelaySeconds} (or negative for never), using 0");
+        return TimeSpan.Zero;
     }
 }

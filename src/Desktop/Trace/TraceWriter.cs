@@ -6,7 +6,8 @@ namespace Desktop.Trace;
 
 /// <summary>
 /// Writes the trace: one JSON object a line, each stamped with the frame and the scaled and unscaled time.
-/// Every kind of line goes through <see cref="Write"/>. Safe to call from any thread; flushed on dispose.
+/// Every kind of line goes through <see cref="Write"/>. Safe to call from any thread. Each line reaches the file in one
+/// write as it happens, so a run stopped at any moment leaves every line before the stop whole and none torn.
 /// </summary>
 public sealed class TraceWriter : IDisposable
 {
@@ -25,7 +26,7 @@ public sealed class TraceWriter : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
+        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
     }
 
     /// <summary>Writes one line of <paramref name="kind"/>; field values are written as JSON strings, numbers, booleans, null or arrays of strings.</summary>
@@ -47,8 +48,9 @@ public sealed class TraceWriter : IDisposable
                     WriteField(json, name, value);
                 json.WriteEndObject();
             }
+            buffer.Write(NewLine);
             stream.Write(buffer.WrittenSpan);
-            stream.Write(NewLine);
+            stream.Flush();
         }
     }
 

@@ -5,11 +5,13 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Writes the mixed stream to a 32-bit float stereo WAV file, sample for sample as it was mixed.
-/// Blocks may arrive from the audio thread; the sizes in the header are filled in on dispose.
+/// Blocks may arrive from the audio thread; the sizes in the header are filled in on dispose. A place-holding
+/// "JUNK" chunk after "WAVE" becomes the "ds64" chunk of an RF64 file when the data outgrows 32-bit sizes (4 GiB).
 /// </summary>
 public sealed class WavWriter : IAudioSink, IDisposable
 {
-    private const int HeaderBytes = 58;
+    private const int Ds64Bytes = 28;
+    private const int HeaderBytes = 58 + 8 + Ds64Bytes;
     private const int BytesPerFrame = AudioSettings.OutputChannels * sizeof(float);
 
     private readonly FileStream stream;
@@ -52,29 +54,45 @@ public sealed class WavWriter : IAudioSink, IDisposable
         }
     }
 
-    private static byte[] Header(long frames)
+    /// <summary>The header of a file holding <paramref name="frames"/> frames: RIFF while every size fits 32 bits, RF64 past that.</summary>
+    internal static byte[] Header(long frames)
     {
-        var dataBytes = (uint)(frames * BytesPerFrame);
+        var dataBytes = frames * BytesPerFrame;
+        var riffBytes = HeaderBytes - 8 + dataBytes;
+        var large = riffBytes > uint.MaxValue;
         var header = new byte[HeaderBytes];
         var span = header.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], HeaderBytes - 8 + dataBytes);
+        (large ? "RF64"u8 : "RIFF"u8).CopyTo(span);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], large ? uint.MaxValue : (uint)riffBytes);
         "WAVE"u8.CopyTo(span[8..]);
-        "fmt "u8.CopyTo(span[12..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], 18);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], 3); // IEEE float
-        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], AudioSettings.OutputChannels);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[24..], AudioSettings.SampleRate);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[28..], AudioSettings.SampleRate * BytesPerFrame);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[32..], BytesPerFrame);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 32);
-        BinaryPrimitives.WriteUInt16LittleEndian(span[36..], 0);
-        // Formats other than integer PCM carry a fact chunk with the frame count.
-        "fact"u8.CopyTo(span[38..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[42..], 4);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[46..], (uint)frames);
-        "data"u8.CopyTo(span[50..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[54..], dataBytes);
+        (large ? "ds64"u8 : "JUNK"u8).CopyTo(span[12..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], Ds64Bytes);
+        if (large)
+        {
+            BinaryPrimitives.WriteInt64LittleEndian(span[20..], riffBytes);
+            BinaryPrimitives.WriteInt64LittleEndian(span[28..], dataBytes);
+            BinaryPrimitives.WriteInt64LittleEndian(span[36..], frames);
+        }
+        WriteFormat(span[(20 + Ds64Bytes)..], large ? uint.MaxValue : (uint)frames, large ? uint.MaxValue : (uint)dataBytes);
         return header;
+    }
+
+    private static void WriteFormat(Span<byte> span, uint frames, uint dataBytes)
+    {
+        "fmt "u8.CopyTo(span);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], 18);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[8..], 3); // IEEE float
+        BinaryPrimitives.WriteUInt16LittleEndian(span[10..], AudioSettings.OutputChannels);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[12..], AudioSettings.SampleRate);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], AudioSettings.SampleRate * BytesPerFrame);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], BytesPerFrame);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], 32);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[24..], 0);
+        // Formats other than integer PCM carry a fact chunk with the frame count.
+        "fact"u8.CopyTo(span[26..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[30..], 4);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[34..], frames);
+        "data"u8.CopyTo(span[38..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[42..], dataBytes);
     }
 }

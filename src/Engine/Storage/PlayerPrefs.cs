@@ -82,38 +82,93 @@ public static class PlayerPrefs
         dirty = true;
     }
 
+    /// <summary>
+    /// Every readable entry of the file. A file that is not JSON, or holds entries that cannot be read, is set aside
+    /// (<c>PlayerPrefs.damaged-TIME.json</c>) with a warning; what could be read is written anew at the next save.
+    /// </summary>
     private static Dictionary<string, object> Load()
     {
         var path = FilePath;
         if (!File.Exists(path))
             return [];
+        byte[] bytes;
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("PlayerPrefs file is damaged and was started fresh: " + e.Message);
+            Log.Error("PlayerPrefs file could not be read: " + e.Message);
             return [];
         }
+        var result = new Dictionary<string, object>();
+        string? damage;
+        try
+        {
+            damage = Parse(bytes, result);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            damage = "it is not JSON of valid text: " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength);
+        }
+        if (damage is null)
+            return result;
+        var aside = DamagedFile.SetAside(path);
+        Log.Warning($"PlayerPrefs file is damaged ({damage}); {result.Count} entries kept, the file {(aside is null ? "is replaced at the next save" : "set aside as " + aside)}");
+        dirty = true;
+        return result;
     }
 
-    private static Dictionary<string, object> Parse(byte[] bytes)
+    /// <summary>Reads the readable entries into <paramref name="result"/>; returns what was wrong, or null when nothing was.</summary>
+    private static string? Parse(byte[] bytes, Dictionary<string, object> result)
     {
         using var document = JsonDocument.Parse(bytes);
-        var result = new Dictionary<string, object>();
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return "it is a JSON " + document.RootElement.ValueKind + ", not an object";
+        var unreadable = new List<string>();
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            var tagged = entry.Value.EnumerateObject().Single();
-            result[entry.Name] = tagged.Name switch
-            {
-                IntTag => tagged.Value.GetInt32(),
-                FloatTag => tagged.Value.GetSingle(),
-                StringTag => tagged.Value.GetString()!,
-                _ => throw new FormatException("Unknown entry type \"" + tagged.Name + "\" for key \"" + entry.Name + "\"."),
-            };
+            if (TryRead(entry.Value, out var value))
+                result[entry.Name] = value;
+            else
+                unreadable.Add(TextExcerpt.Of(entry.Name));
         }
-        return result;
+        return unreadable.Count == 0 ? null : $"unreadable entries: {string.Join(", ", unreadable.Take(5))}{(unreadable.Count > 5 ? ", …" : "")}";
+    }
+
+    private static bool TryRead(JsonElement tagged, out object value)
+    {
+        value = 0;
+        if (tagged.ValueKind != JsonValueKind.Object)
+            return false;
+        using var members = tagged.EnumerateObject();
+        if (!members.MoveNext())
+            return false;
+        var (tag, content) = (members.Current.Name, members.Current.Value);
+        if (members.MoveNext())
+            return false;
+        try
+        {
+            switch (tag)
+            {
+                case IntTag when content.ValueKind == JsonValueKind.Number && content.TryGetInt32(out var i):
+                    value = i;
+                    return true;
+                case FloatTag when content.ValueKind == JsonValueKind.Number && content.TryGetSingle(out var f) && float.IsFinite(f):
+                    value = f;
+                    return true;
+                case StringTag when content.ValueKind == JsonValueKind.String:
+                    value = content.GetString()!;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // A string of invalid text (a lone surrogate): the entry is unreadable.
+            return false;
+        }
     }
 
     private static byte[] Serialize(Dictionary<string, object> entries)

@@ -14,7 +14,7 @@ public partial class GameManager
         else
             tracker?.TrackLevelStartCostCenter(currentLevel, GameModeName.none);
         TrackGamePlayState(tracker, GamePlayEvent.game_start, GamePlayState.playing);
-        levelPlayData.playCount++;
+        levelPlayData.playCount = SaturatingCount.Next(levelPlayData.playCount);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 
@@ -26,7 +26,7 @@ public partial class GameManager
         else
             tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none);
         TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.victory);
-        levelPlayData.victoryCount++;
+        levelPlayData.victoryCount = SaturatingCount.Next(levelPlayData.victoryCount);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 
@@ -38,7 +38,7 @@ public partial class GameManager
         else
             tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none);
         TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.lose);
-        levelPlayData.loseCount++;
+        levelPlayData.loseCount = SaturatingCount.Next(levelPlayData.loseCount);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 
@@ -48,7 +48,7 @@ public partial class GameManager
         var tracker = TrackingManager.Instance;
         tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none);
         TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.skip);
-        levelPlayData.skipCount++;
+        levelPlayData.skipCount = SaturatingCount.Next(levelPlayData.skipCount);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 
@@ -58,7 +58,7 @@ public partial class GameManager
         var tracker = TrackingManager.Instance;
         tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none);
         TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.replay);
-        levelPlayData.replayCount++;
+        levelPlayData.replayCount = SaturatingCount.Next(levelPlayData.replayCount);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 

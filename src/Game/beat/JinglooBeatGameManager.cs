@@ -133,7 +133,7 @@ public sealed class JinglooBeatGameManager : GameManager
     /// <summary>Every play of the mode is counted in its record and reported; the per-level reports do not apply.</summary>
     protected override void TrackingPlaygame()
     {
-        gameModePlayData.timesPlay++;
+        gameModePlayData.timesPlay = SaturatingCount.Next(gameModePlayData.timesPlay);
         Data.SetGameModePlayInfoData(gameMode, gameModePlayData);
         TrackingManagerCustom.TrackingPlayMode(gameMode, gameModePlayData.timesPlay);
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Json;
@@ -40,6 +41,8 @@ public static class RemoteRecordCatalogue
     /// <summary>
     /// Replaces each live record of <paramref name="remote"/> with the one parsed from the service's value for its key.
     /// Carriage returns are removed first. An empty value, or one that does not parse, leaves that record as it was.
+    /// A member the record does not know is ignored with a warning; a duration or count outside its sane range takes
+    /// the default's value, with a warning.
     /// </summary>
     public static void ReadAll(FirebaseRemote remote, IRemoteConfigService service)
     {
@@ -51,13 +54,30 @@ public static class RemoteRecordCatalogue
             {
                 var value = service.GetValue(slot.Key).StringValue.Replace("\r", string.Empty, StringComparison.Ordinal);
                 FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + value);
-                if (value.Length > 0)
-                    slot.SetLive(remote, JsonUtility.FromJson(value, slot.RecordType));
+                if (value.Length == 0)
+                    continue;
+                var record = JsonUtility.FromJson(value, slot.RecordType);
+                WarnUnknownMembers(slot, value);
+                RemoteValueRanges.Apply(record, slot.GetDefault(remote));
+                slot.SetLive(remote, record);
             }
             catch (Exception)
             {
                 // A bad value costs only its own key; the per-key line above already shows it.
             }
+        }
+    }
+
+    private static void WarnUnknownMembers(RemoteRecordSlot slot, string value)
+    {
+        using var document = JsonDocument.Parse(value);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return;
+        var known = slot.RecordType.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (!known.Contains(member.Name))
+                Log.Warning($"Remote config {slot.Key} has no member \"{TextExcerpt.Of(member.Name)}\"; it is ignored");
         }
     }
 

@@ -21,11 +21,11 @@ internal sealed class AnalyticsCommands : IDisposable
         this.transaction = transaction;
     }
 
-    public void InsertEvent(string time, string session, string target, string name, string parametersJson)
+    public void InsertEvent(string time, string session, string target, string name, string parametersJson, bool simulated)
     {
         insertEvent ??= Create(
-            "INSERT INTO events (time_utc, session, target, name, params_json) VALUES ($p0, $p1, $p2, $p3, $p4)", 5);
-        Run(insertEvent, time, session, target, name, parametersJson);
+            "INSERT INTO events (time_utc, session, target, name, params_json, simulated) VALUES ($p0, $p1, $p2, $p3, $p4, $p5)", 6);
+        Run(insertEvent, time, session, target, name, parametersJson, simulated ? 1 : 0);
     }
 
     public void UpsertUserProperty(string time, string session, string target, string name, string? value)
@@ -39,15 +39,15 @@ internal sealed class AnalyticsCommands : IDisposable
         Run(upsertUserProperty, time, session, target, name, value);
     }
 
-    public void InsertAdRevenue(string time, string session, AdRevenueEntry entry)
+    public void InsertAdRevenue(string time, string session, AdRevenueEntry entry, bool simulated)
     {
         insertAdRevenue ??= Create(
             """
-            INSERT INTO ad_revenue (time_utc, session, source, revenue, currency, network, unit, placement)
-            VALUES ($p0, $p1, $p2, $p3, $p4, $p5, $p6, $p7)
-            """, 8);
+            INSERT INTO ad_revenue (time_utc, session, source, revenue, currency, network, unit, placement, simulated)
+            VALUES ($p0, $p1, $p2, $p3, $p4, $p5, $p6, $p7, $p8)
+            """, 9);
         Run(insertAdRevenue, time, session, entry.Source, entry.Revenue, entry.Currency, entry.Network, entry.Unit,
-            entry.Placement);
+            entry.Placement, simulated ? 1 : 0);
     }
 
     public void InsertPurchase(string time, string session, PurchaseEntry entry)

@@ -14,11 +14,11 @@ internal sealed class AnalyticsDatabase : IDisposable
     private static readonly string[] CompanionSuffixes = ["", "-wal", "-shm", "-journal"];
 
     private readonly string connectionString;
-    private readonly string session;
+    private readonly AnalyticsSession session;
     private readonly ParameterJson json = new();
     private SqliteConnection? connection;
 
-    public AnalyticsDatabase(string path, string session)
+    public AnalyticsDatabase(string path, AnalyticsSession session)
     {
         Path = path;
         this.session = session;
@@ -78,7 +78,8 @@ internal sealed class AnalyticsDatabase : IDisposable
         {
             opened.Open();
             Execute(opened, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
-            Execute(opened, AnalyticsSchema.Create);
+            Migrate(opened);
+            RecordSession(opened);
         }
         catch
         {
@@ -101,16 +102,17 @@ internal sealed class AnalyticsDatabase : IDisposable
             switch (entry.Kind)
             {
                 case PendingWriteKind.Event:
-                    commands.InsertEvent(time, session, entry.Target, entry.Name, json.Write(entry.Parameters));
+                    commands.InsertEvent(time, session.Id, entry.Target, entry.Name, json.Write(entry.Parameters),
+                        session.SimulatedAds && AnalyticsSession.ReportsAdRevenue(entry.Parameters));
                     break;
                 case PendingWriteKind.UserProperty:
-                    commands.UpsertUserProperty(time, session, entry.Target, entry.Name, entry.Value);
+                    commands.UpsertUserProperty(time, session.Id, entry.Target, entry.Name, entry.Value);
                     break;
                 case PendingWriteKind.AdRevenue:
-                    commands.InsertAdRevenue(time, session, entry.AdRevenue!);
+                    commands.InsertAdRevenue(time, session.Id, entry.AdRevenue!, session.SimulatedAds);
                     break;
                 case PendingWriteKind.Purchase:
-                    commands.InsertPurchase(time, session, entry.Purchase!);
+                    commands.InsertPurchase(time, session.Id, entry.Purchase!);
                     break;
                 case PendingWriteKind.InstallationId:
                     var request = entry.IdRequest!;
@@ -135,6 +137,38 @@ internal sealed class AnalyticsDatabase : IDisposable
             if (CompanionSuffixes.All(suffix => !File.Exists(aside + suffix)))
                 return aside;
         }
+    }
+
+    /// <summary>Runs the steps from the file's version to the current one, each in one transaction with its version mark.</summary>
+    private static void Migrate(SqliteConnection db)
+    {
+        using var read = db.CreateCommand();
+        read.CommandText = "PRAGMA user_version";
+        var version = Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture);
+        for (; version < AnalyticsSchema.Version; version++)
+        {
+            using var transaction = db.BeginTransaction();
+            using var step = db.CreateCommand();
+            step.Transaction = transaction;
+            step.CommandText = AnalyticsSchema.Migrations[version] + $"PRAGMA user_version = {version + 1};";
+            step.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+
+    private void RecordSession(SqliteConnection db)
+    {
+        using var insert = db.CreateCommand();
+        insert.CommandText = """
+            INSERT OR IGNORE INTO sessions (session, started_utc, app_version, platform, ad_networks)
+            VALUES ($id, $started, $version, $platform, $ads)
+            """;
+        insert.Parameters.AddWithValue("$id", session.Id);
+        insert.Parameters.AddWithValue("$started", session.StartedUtc.ToString(AnalyticsSchema.TimeFormat, CultureInfo.InvariantCulture));
+        insert.Parameters.AddWithValue("$version", session.AppVersion);
+        insert.Parameters.AddWithValue("$platform", session.Platform);
+        insert.Parameters.AddWithValue("$ads", session.SimulatedAds ? AnalyticsSession.SimulatedNetworks : AnalyticsSession.RealNetworks);
+        insert.ExecuteNonQuery();
     }
 
     private void Close()

@@ -27,10 +27,11 @@ public sealed class AnalyticsStore : IDisposable
 
     /// <param name="dataFolder">The folder the database file lives in; it is created when missing.</param>
     /// <param name="sessionId">Written with every row, so rows of one run can be told apart.</param>
-    public AnalyticsStore(string dataFolder, string sessionId)
+    /// <param name="simulatedAds">The run's ad networks are the simulated ones: their revenue rows are marked.</param>
+    public AnalyticsStore(string dataFolder, string sessionId, bool simulatedAds = false)
     {
         SessionId = sessionId;
-        database = new AnalyticsDatabase(Path.Combine(dataFolder, FileName), sessionId);
+        database = new AnalyticsDatabase(Path.Combine(dataFolder, FileName), AnalyticsSession.ForThisApp(sessionId, simulatedAds));
         writer = new Thread(RunWriter) { IsBackground = true, Name = "Analytics writer" };
         writer.Start();
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;

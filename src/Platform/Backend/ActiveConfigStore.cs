@@ -3,10 +3,19 @@ using Engine.Storage;
 
 namespace Platform.Backend;
 
-/// <summary>Keeps the activated remote-config values in one JSON file of the data folder between runs.</summary>
+/// <summary>
+/// Keeps the activated remote-config values in one JSON file of the data folder between runs. A stored copy that
+/// cannot be read is set aside (<c>remote_config.damaged-TIME.json</c>) and the defaults serve.
+/// </summary>
 internal sealed class ActiveConfigStore(string dataFolder)
 {
     public const string FileName = "remote_config.json";
+
+    /// <summary>
+    /// The largest stored copy read back. Storing turns object values into escaped text, which can grow a fetched
+    /// document up to twice its size, so the bound is that of a document at the fetch cap, stored.
+    /// </summary>
+    public const long MaxStoredBytes = 2L * ConfigSourceReader.MaxDocumentBytes + 64;
 
     private readonly string path = Path.Combine(dataFolder, FileName);
 
@@ -18,11 +27,17 @@ internal sealed class ActiveConfigStore(string dataFolder)
             var info = new FileInfo(path);
             if (!info.Exists)
                 return [];
-            if (info.Length > ConfigSourceReader.MaxDocumentBytes)
-                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"it is larger than {ConfigSourceReader.MaxDocumentBytes} bytes");
+            if (info.Length > MaxStoredBytes)
+                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"it is larger than {MaxStoredBytes} bytes");
             return ConfigDocument.Parse(File.ReadAllBytes(path));
         }
-        catch (Exception e) when (e is RemoteConfigFetchException or IOException or UnauthorizedAccessException)
+        catch (RemoteConfigFetchException e)
+        {
+            var aside = DamagedFile.SetAside(path);
+            Log.Warning($"Stored remote config {path} is damaged and was {(aside is null ? "left" : "set aside as " + aside)}; defaults serve until the next activation: {e.Message}");
+            return [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Stored remote config {path} is unreadable, defaults serve until the next activation: {e.Message}");
             return [];

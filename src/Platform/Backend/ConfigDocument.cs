@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Core;
 
 namespace Platform.Backend;
 
@@ -17,7 +18,7 @@ internal static class ConfigDocument
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    /// <exception cref="RemoteConfigFetchException">The bytes are not one JSON object.</exception>
+    /// <exception cref="RemoteConfigFetchException">The bytes are not one JSON object of valid text.</exception>
     public static Dictionary<string, string> Parse(ReadOnlyMemory<byte> utf8)
     {
         if (utf8.Span.StartsWith(Utf8Bom))
@@ -29,15 +30,23 @@ internal static class ConfigDocument
         }
         catch (JsonException e)
         {
-            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document is not JSON: {e.Message}", inner: e);
+            throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document is not JSON: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}", inner: e);
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document is a JSON {document.RootElement.ValueKind}, not an object");
             var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var member in document.RootElement.EnumerateObject())
-                values[member.Name] = TextOf(member.Value);
+            try
+            {
+                foreach (var member in document.RootElement.EnumerateObject())
+                    values[member.Name] = TextOf(member.Value);
+            }
+            catch (InvalidOperationException e)
+            {
+                // Invalid UTF-8 or a lone surrogate inside a string: well-formed JSON, but no text.
+                throw new RemoteConfigFetchException(FetchFailureReason.Error, $"the document holds text that is not valid Unicode: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}", inner: e);
+            }
             return values;
         }
     }

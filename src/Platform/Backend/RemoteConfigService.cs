@@ -58,23 +58,23 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
 
     public Task<bool> ActivateAsync()
     {
-        try
+        lock (gate)
         {
-            lock (gate)
+            if (fetched is null)
+                return Task.FromResult(false);
+            // Saved before it becomes active, so what this run uses is what the next run starts from; one that
+            // cannot be kept still serves this run.
+            try
             {
-                if (fetched is null)
-                    return Task.FromResult(false);
-                // Saved before it becomes active, so what this run uses is what the next run starts from.
                 store.Save(fetched);
-                active = fetched;
-                fetched = null;
-                return Task.FromResult(true);
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Remote config could not be activated: {e.Message}");
-            return Task.FromException<bool>(e);
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Remote config is active for this run but could not be kept for the next: {e.Message}");
+            }
+            active = fetched;
+            fetched = null;
+            return Task.FromResult(true);
         }
     }
 

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Desktop.Tests.Program;
 
@@ -6,13 +8,14 @@ namespace Desktop.Tests.Beat;
 
 /// <summary>
 /// The beat stage in the real window: three characters dragged from the palette onto slots with the mouse show up
-/// singing in the screenshot, and the --audio-out file has them join in together at the beat boundary after the first.
+/// singing in the screenshot, and the --audio-out file has them join in together at the beat boundary after their drops.
 /// </summary>
 public sealed class BeatStageWindowTests : IDisposable
 {
     private const int Width = 960;
     private const int Height = 540;
     private const string BeatShownLine = "game_screen :MenuBeatNormal";
+    private const int StopSignalExitCode = 143;
 
     /// <summary>The normal theme's period with the shipped remote values, in output samples.</summary>
     private const int Period = 9600 * StereoMix.SampleRate / 1000;
@@ -29,14 +32,12 @@ public sealed class BeatStageWindowTests : IDisposable
     {
         var config = QuietConfig();
         var empty = program.PathOf("empty.png");
-        var emptyRun = program.Run("--frames", "900", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
-            "--screenshot", empty, "--verbose");
-        Assert.True(emptyRun.ExitCode == 0, emptyRun.Errors);
-        Assert.Contains(BeatShownLine, emptyRun.Errors);
+        RunStage(config, empty, program.PathOf("empty.wav"), (_, _, _) => { });
 
         var full = program.PathOf("full.png");
         var sound = program.PathOf("beat.wav");
-        RunDragging(config, full, sound);
+        var boundariesBeforeLastDrop = 0;
+        RunStage(config, full, sound, (window, game, trace) => boundariesBeforeLastDrop = DragThreeAndWait(window, game, trace));
 
         var before = PngImage.Read(empty);
         var after = PngImage.Read(full);
@@ -49,58 +50,86 @@ public sealed class BeatStageWindowTests : IDisposable
         // The music fades out on the stage: the first loop starts out of a second of exact silence.
         var first = mix.EndOfLastSilence(1.0);
         Assert.True(first > 0, "no silence before the first character");
-        var boundary = first + Period;
-        Assert.True(boundary + Period + 3 * StereoMix.SampleRate <= mix.Samples.Length,
-            $"the run ended {mix.Seconds:F1} s in, before a second full period after the first loop at {first / (double)StereoMix.SampleRate:F1} s");
-        // From the boundary on, the three loops sound exactly as one period later, once the newcomers' start ramp (the
-        // mixer's click guard, about 11 ms) is over: they started on that sample, not a frame (16 ms or more) later.
+        // The newcomers join at the boundary after their drop: the first one from which the mix repeats a period later,
+        // once their start ramp (the mixer's click guard, about 11 ms) is over. That they start on that sample, not a
+        // frame (16 ms or more) later, shows in how soon the mix settles.
         var ramp = StereoMix.SampleRate * 15 / 1000;
-        Assert.True(mix.MaxDifference(boundary, boundary + Period, ramp, 3 * StereoMix.SampleRate) < 1e-4f,
-            "the loops after the first boundary are not in step with the next period");
+        var boundary = Enumerable.Range(1, boundariesBeforeLastDrop + 1).Select(k => first + k * Period)
+            .FirstOrDefault(b => mix.MaxDifference(b, b + Period, ramp, 3 * StereoMix.SampleRate) < 1e-4f, -1);
+        Assert.True(boundary > 0, $"the loops are not in step with the next period at any of the {boundariesBeforeLastDrop + 1} boundaries after the first drop");
         var settled = LastDifferenceAround(mix, boundary);
         Assert.True(settled < ramp, $"the newcomers settled {settled * 1000.0 / StereoMix.SampleRate:F1} ms after the boundary");
-        // Before it, the ends of the newcomers' loops that play before the second boundary are missing: they were silent.
+        // Before it, the ends of the newcomers' loops that play before the next boundary are missing: they were silent.
         Assert.True(mix.MaxDifference(boundary, boundary + Period, -2 * StereoMix.SampleRate, -ramp) > 1e-3f,
-            "the newcomers already sounded before the first boundary");
+            "the newcomers already sounded before their boundary");
     }
 
-    /// <summary>One run that waits for the stage, then drags the first three palette icons onto slots 1, 3 and 5.</summary>
-    private void RunDragging(string config, string screenshot, string sound)
+    /// <summary>
+    /// One run of the stage, ended by SIGTERM (its last frame is the screenshot): it waits for the stage and the
+    /// music's fade, then <paramref name="play"/> drives the window and waits for what it needs.
+    /// </summary>
+    private void RunStage(string config, string screenshot, string sound, Action<WindowDriver, Process, string> play)
     {
         // No sound device for this run: the capture is then the mix frame by frame on the game's clock, so one period
         // later is the same sample for sample. A device's stream follows the device's clock, which a null device lacks.
         var noSoundDevice = program.PathOf("no-sound-device.conf");
         File.WriteAllText(noSoundDevice, string.Empty);
         var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
-        using var game = program.Start(environment, "--frames", "2400", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
-            "--screenshot", screenshot, "--audio-out", sound, "--verbose");
-        using var shown = new ManualResetEventSlim();
+        var trace = Path.ChangeExtension(sound, ".jsonl");
+        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
+            "--screenshot", screenshot, "--audio-out", sound, "--trace", trace, "--verbose");
         var log = new StringBuilder();
         game.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is not { } line)
-                return;
             lock (log)
-                log.AppendLine(line);
-            if (line.EndsWith(BeatShownLine, StringComparison.Ordinal))
-                shown.Set();
+                log.AppendLine(e.Data);
         };
         game.BeginErrorReadLine();
         try
         {
             var window = WindowDriver.Find();
-            Assert.True(shown.Wait(TimeSpan.FromSeconds(60)), "the beat stage never showed");
-            Thread.Sleep(2000);
-            for (var i = 0; i < Placed.Length; i++)
-                window.Drag(PaletteIcon(i), Slot(Placed[i]));
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(180)), "the program did not end");
+            LiveTrace.WaitFor(trace, game, "the beat stage",
+                l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(BeatShownLine, StringComparison.Ordinal));
+            WaitForSilence(game, sound);
+            play(window, game, trace);
+            LiveTrace.Signal(game, "TERM");
+            Assert.True(game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
+            game.WaitForExit();
             lock (log)
-                Assert.True(game.ExitCode == 0, log.ToString());
+                Assert.True(game.ExitCode == StopSignalExitCode, log.ToString());
         }
         finally
         {
             if (!game.HasExited)
                 game.Kill(entireProcessTree: true);
+        }
+    }
+
+    /// <summary>
+    /// Drags the first three palette icons onto slots 1, 3 and 5 and waits until the capture holds a full period and
+    /// more after the boundary the last one joins at. Returns how many boundaries (the first drop's included) had come
+    /// when the drags were done: the last drop joins at the latest at the one after (a frame that sees the release
+    /// may still come after that count).
+    /// </summary>
+    private static int DragThreeAndWait(WindowDriver window, Process game, string trace)
+    {
+        for (var i = 0; i < Placed.Length; i++)
+            window.Drag(PaletteIcon(i), Slot(Placed[i]));
+        static bool IsBoundary(JsonElement line) => LiveTrace.IsEvent(line, "StartBeatFrame");
+        var boundaries = LiveTrace.WaitFor(trace, game, "the first drop's boundary", IsBoundary).Count;
+        LiveTrace.WaitFor(trace, game, "four more boundaries", IsBoundary, boundaries + 4);
+        return boundaries;
+    }
+
+    /// <summary>Waits until the capture ends in a second of exact silence: the menu music has faded out on the stage.</summary>
+    private static void WaitForSilence(Process game, string sound)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(sound) || !StereoMix.LiveCaptureEndsInSilence(sound, 1.2))
+        {
+            Assert.False(game.HasExited, "the program ended before the music faded out");
+            Assert.True(clock.Elapsed < LiveTrace.Deadline, "the music never faded out on the stage");
+            Thread.Sleep(50);
         }
     }
 

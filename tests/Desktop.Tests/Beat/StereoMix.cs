@@ -37,6 +37,35 @@ public sealed class StereoMix
         throw new InvalidDataException($"{path} has no data chunk");
     }
 
+    /// <summary>
+    /// Whether a capture still being written ends in at least <paramref name="seconds"/> of exact silence. Its header
+    /// does not have the data size yet, so the data runs from the data chunk's start to the end of what is on disk.
+    /// </summary>
+    public static bool LiveCaptureEndsInSilence(string path, double seconds)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var header = new byte[256];
+        var read = file.Read(header);
+        var data = -1;
+        for (var at = 12; at + 8 <= read;)
+        {
+            if (Encoding.ASCII.GetString(header, at, 4) == "data")
+            {
+                data = at + 8;
+                break;
+            }
+            at += 8 + BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
+        }
+        var needed = (int)(seconds * SampleRate);
+        var frames = data < 0 ? 0 : (file.Length - data) / 8;
+        if (frames < needed)
+            return false;
+        var tail = new byte[needed * 8];
+        file.Position = data + (frames - needed) * 8;
+        file.ReadExactly(tail);
+        return tail.All(b => b == 0);
+    }
+
     /// <summary>The first sample after the last stretch of at least <paramref name="seconds"/> of exact silence, or −1.</summary>
     public int EndOfLastSilence(double seconds)
     {

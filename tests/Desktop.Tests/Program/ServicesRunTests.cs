@@ -56,6 +56,40 @@ public sealed class ServicesRunTests : IDisposable
     }
 
     [Fact]
+    public void Each_start_up_counts_its_session_sends_user_behaviour_and_records_the_app_version_and_platform()
+    {
+        Assert.Equal(0, program.Run("--headless", "--frames", "120").ExitCode);
+        Assert.Equal(0, program.Run("--headless", "--frames", "120").ExitCode);
+
+        var database = Path.Combine(program.DataFolder, "analytics.db");
+        Assert.Equal(2L, Query(database, "SELECT count(*) FROM events WHERE name = 'user_behaviour' AND params_json LIKE '{\"app_open_hour\":%'").Single()[0]);
+        Assert.Equal(
+            [["session", "2"], ["session_in_day", "2"]],
+            Query(database, "SELECT name, value FROM user_properties WHERE name IN ('session', 'session_in_day') ORDER BY name"));
+        var sessions = Query(database, "SELECT app_version, platform, ad_networks FROM sessions");
+        Assert.Equal(2, sessions.Count);
+        Assert.All(sessions, s => Assert.Equal(["1.0.0", Engine.Core.Application.Platform.ToString(), "simulated"], s));
+        Assert.Equal(0L, Query(database, "SELECT count(*) FROM ad_revenue WHERE simulated = 0").Single()[0]);
+    }
+
+    private static List<object[]> Query(string database, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<object[]>();
+        while (reader.Read())
+        {
+            var row = new object[reader.FieldCount];
+            reader.GetValues(row);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    [Fact]
     public void An_analytics_report_of_an_empty_data_folder_says_so()
     {
         var report = program.Run("--analytics-report");

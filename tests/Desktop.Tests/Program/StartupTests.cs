@@ -12,6 +12,8 @@ public sealed class StartupTests : IDisposable
     private const int Width = 960;
     private const int Height = 540;
 
+    private const int StopSignalExitCode = 143;
+
     private readonly ProgramProcess program = new();
 
     public void Dispose() => program.Dispose();
@@ -29,10 +31,11 @@ public sealed class StartupTests : IDisposable
     {
         var shot = program.PathOf("loading.png");
         var trace = program.PathOf("trace.jsonl");
+        var sound = program.PathOf("loading.wav");
+        // Half a second into the 5-second bar by the game's clock, the bar is on its way and home not yet in.
+        RunUntil(trace, "half a second of the loading screen", l => l.GetProperty("unscaled").GetDouble() >= 0.5,
+            "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace, "--audio-out", sound);
 
-        var result = program.Run("--frames", "60", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
-
-        Assert.True(result.ExitCode == 0, result.Errors);
         var lines = ReadTrace(trace);
         var loaded = lines.First(l => Kind(l) == "scene-loaded");
         Assert.Equal((GameSetup.FirstScene, 0), (loaded.GetProperty("scene").GetString(), loaded.GetProperty("frame").GetInt32()));
@@ -45,6 +48,9 @@ public sealed class StartupTests : IDisposable
         var fill = Enumerable.Range(280, 400).SelectMany(x => Enumerable.Range(428, 14).Select(y => image.Pixel(x, y)))
             .Count(p => p.R > 100 && p.R > p.G * 1.2 && p.G > p.B * 2.5);
         Assert.True(fill > 300, $"{fill} pixels of the bar's fill");
+        // The capture a signal ended is a whole WAV file: its sizes were written as the program closed it.
+        var wav = File.ReadAllBytes(sound);
+        Assert.Equal(wav.Length - 8, BitConverter.ToInt32(wav, 4));
     }
 
     [Fact]
@@ -82,15 +88,39 @@ public sealed class StartupTests : IDisposable
         var shot = program.PathOf("home.png");
         var trace = program.PathOf("trace.jsonl");
 
-        var result = program.Run("--frames", "600", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
+        RunUntil(trace, "the home menu", l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.HomeMenu),
+            "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
 
-        Assert.True(result.ExitCode == 0, result.Errors);
         var lines = ReadTrace(trace);
         var home = HomeActivation(lines);
         Assert.True(home.GetProperty("unscaled").GetDouble() >= 5.0, "the home scene came before the bar was full");
         Assert.Contains(lines, l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.HomeMenu));
         var image = PngImage.Read(shot);
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
+    }
+
+    /// <summary>
+    /// Runs the window until the trace shows what the test looks at, then ends it with SIGTERM: the frame in progress
+    /// is the last, and its screenshot is taken.
+    /// </summary>
+    private void RunUntil(string trace, string what, Func<JsonElement, bool> match, params string[] args)
+    {
+        using var game = program.Start(args);
+        try
+        {
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            LiveTrace.WaitFor(trace, game, what, match);
+            LiveTrace.Signal(game, "TERM");
+            Assert.True(game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
+            game.WaitForExit();
+            Assert.True(game.ExitCode == StopSignalExitCode, $"exit {game.ExitCode}: {errors.Result}{output.Result}");
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+        }
     }
 
     /// <summary>The shipped defaults with the splash-ad choice changed, as a remote document file.</summary>

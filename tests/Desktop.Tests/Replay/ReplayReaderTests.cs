@@ -30,15 +30,19 @@ public class ReplayReaderTests
     [Theory]
     [InlineData("not json", "line 2:")]
     [InlineData("[1, 2]", "expected a JSON object")]
-    [InlineData("""{"type": "move", "x": 1, "y": 1}""", "\"t\" must be a number")]
-    [InlineData("""{"t": "1", "type": "move", "x": 1, "y": 1}""", "\"t\" must be a number")]
+    [InlineData("""{"type": "move", "x": 1, "y": 1}""", "\"t\" must be a finite number")]
+    [InlineData("""{"t": "1", "type": "move", "x": 1, "y": 1}""", "\"t\" must be a finite number")]
     [InlineData("""{"t": -1, "type": "move", "x": 1, "y": 1}""", "negative")]
     [InlineData("""{"t": 1, "type": "drag", "x": 1, "y": 1}""", "unknown type 'drag'")]
-    [InlineData("""{"t": 1, "type": "down", "x": 1}""", "\"y\" must be a number")]
+    [InlineData("""{"t": 1, "type": "down", "x": 1}""", "\"y\" must be a finite number")]
     [InlineData("""{"t": 1, "type": "key"}""", "\"key\" must be a string")]
     [InlineData("""{"t": 1, "type": "key", "key": "Hyper"}""", "unknown key 'Hyper'")]
     [InlineData("""{"t": 1, "type": "key", "key": "7"}""", "unknown key '7'")]
     [InlineData("""{"t": 1, "type": "key", "key": "None"}""", "unknown key 'None'")]
+    [InlineData("""{"t": 1, "type": "up", "x": 1e39, "y": 1}""", "\"x\" 1E+39 is beyond")]
+    [InlineData("""{"t": 1, "type": "up", "x": 1, "y": -2e6}""", "\"y\" -2000000 is beyond")]
+    [InlineData("""{"t": 1e400, "type": "move", "x": 1, "y": 1}""", "\"t\" must be a finite number")]
+    [InlineData("""{"t": 1e12, "type": "move", "x": 1, "y": 1}""", "time 1000000000000 is beyond")]
     public void MalformedLinesNameTheFileAndLine(string line, string message)
     {
         var error = Assert.Throws<ReplayFormatException>(() => ReplayReader.Parse([
@@ -46,6 +50,20 @@ public class ReplayReaderTests
 
         Assert.StartsWith("replay 'moves.jsonl' line 2: ", error.Message);
         Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("type")]
+    [InlineData("key")]
+    public void AnErrorQuotesOnlyAShortExcerptOfAHugeName(string field)
+    {
+        var huge = new string('Q', 1 << 20);
+        var line = field == "type" ? $$"""{"t": 1, "type": "{{huge}}"}""" : $$"""{"t": 1, "type": "key", "key": "{{huge}}"}""";
+
+        var error = Assert.Throws<ReplayFormatException>(() => ReplayReader.Parse([line], "big.jsonl"));
+
+        Assert.InRange(error.Message.Length, 1, 200);
+        Assert.DoesNotContain('\n', error.Message);
     }
 
     [Fact]

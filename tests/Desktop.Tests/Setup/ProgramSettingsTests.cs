@@ -34,4 +34,22 @@ public sealed class ProgramSettingsTests : IDisposable
         Assert.Equal(new BackendSettings(), ProgramSettings.Load(folder).ToBackendSettings(null));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
     }
+
+    [Theory]
+    [InlineData("1e12", null)]
+    [InlineData("3600.5", null)]
+    [InlineData("1e400", null)]
+    [InlineData("3600", 3600.0)]
+    [InlineData("-1", -1.0)]
+    public void A_readiness_delay_beyond_an_hour_is_a_warning_and_no_delay(string delay, double? kept)
+    {
+        File.WriteAllText(Path.Combine(folder, ProgramSettings.FileName), $$"""{ "readinessDelaySeconds": {{delay}} }""");
+        using var log = new LogCapture();
+
+        var backend = ProgramSettings.Load(folder).ToBackendSettings(null);
+
+        var expected = kept switch { null => TimeSpan.Zero, < 0 => Timeout.InfiniteTimeSpan, var seconds => TimeSpan.FromSeconds(seconds.Value) };
+        Assert.Equal(expected, backend.ReadinessDelay);
+        Assert.Equal(kept is null ? 1 : 0, log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
 }

@@ -88,12 +88,15 @@ public sealed class PlayerPrefsTests : EngineTestBase
     }
 
     [Theory]
-    [InlineData("{\"A\":{\"int\":1")]
-    [InlineData("[1]")]
-    [InlineData("{\"A\":{\"int\":\"one\"}}")]
-    [InlineData("{\"A\":{\"bool\":true}}")]
-    [InlineData("{\"A\":{}}")]
-    public void A_damaged_file_is_logged_and_started_fresh(string contents)
+    [InlineData("{\"A\":{\"int\":1", "")]
+    [InlineData("[1]", "")]
+    [InlineData("{\"A\":{\"int\":\"one\"},\"B\":{\"int\":2}}", "B=2")]
+    [InlineData("{\"A\":{\"bool\":true},\"B\":{\"string\":\"x\"}}", "B=x")]
+    [InlineData("{\"A\":{},\"B\":{\"float\":0.5}}", "B=0.5")]
+    [InlineData("{\"A\":{\"int\":1,\"float\":2},\"B\":{\"int\":2}}", "B=2")]
+    [InlineData("{\"A\":{\"string\":\"\\ud800\"},\"B\":{\"int\":2}}", "B=2")]
+    [InlineData("{\"A\":{\"int\":99999999999},\"B\":{\"int\":2}}", "B=2")]
+    public void A_damaged_file_keeps_its_readable_entries_and_is_set_aside_with_a_warning(string contents, string kept)
     {
         Directory.CreateDirectory(folder.Root);
         File.WriteAllText(PrefsFile, contents);
@@ -101,12 +104,20 @@ public sealed class PlayerPrefsTests : EngineTestBase
 
         Assert.Equal(5, PlayerPrefs.GetInt("A", 5));
         var line = Assert.Single(log.Lines);
-        Assert.Equal(LogLevel.Error, line.Level);
-        Assert.StartsWith("PlayerPrefs file is damaged and was started fresh: ", line.Text);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("PlayerPrefs file is damaged (", line.Text);
+        Assert.Equal(kept, string.Join(",", new[] { "B" }.Where(PlayerPrefs.HasKey).Select(k => $"{k}={Describe(k)}")));
+        var aside = Assert.Single(Directory.GetFiles(folder.Root, "PlayerPrefs.damaged-*.json"));
+        Assert.Equal(contents, File.ReadAllText(aside));
 
-        PlayerPrefs.SetInt("A", 6);
         PlayerPrefs.Save();
         Restart();
-        Assert.Equal(6, PlayerPrefs.GetInt("A"));
+        Assert.Equal(kept, string.Join(",", new[] { "B" }.Where(PlayerPrefs.HasKey).Select(k => $"{k}={Describe(k)}")));
+        Assert.False(PlayerPrefs.HasKey("A"));
     }
+
+    private static string Describe(string key) =>
+        PlayerPrefs.GetString(key, "") is { Length: > 0 } text ? text
+        : PlayerPrefs.GetInt(key, int.MinValue) is var i and not int.MinValue ? i.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : PlayerPrefs.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -68,6 +68,22 @@ public sealed class GameManagerOutcomeTests : GameManagerTestBase
         Assert.Equal((4, 3), (StoredRecord(1).playCount, StoredRecord(1).victoryCount));
     }
 
+    [Theory]
+    [InlineData("victory")]
+    [InlineData("lose")]
+    [InlineData("skip")]
+    [InlineData("replay")]
+    public void Counters_at_their_largest_value_stay_there_instead_of_wrapping(string outcome)
+    {
+        const int Max = int.MaxValue;
+        Data.SetLevelPlayInfoData(new LevelPlayInfoData { levelId = 1, playCount = Max, victoryCount = Max, loseCount = Max, skipCount = Max, replayCount = Max });
+        var manager = StartManager();
+
+        Act(manager, outcome);
+
+        Assert.Equal((Max, Max), (StoredRecord(1).playCount, Counter(StoredRecord(1), outcome)));
+    }
+
     [Fact]
     public void The_first_play_of_a_level_is_reported_as_such_and_the_next_as_a_level_start()
     {

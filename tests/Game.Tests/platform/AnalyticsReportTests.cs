@@ -9,9 +9,9 @@ public sealed class AnalyticsReportTests : AnalyticsTestBase
     public void The_report_counts_events_per_name_and_lists_the_latest_with_parameters()
     {
         var second = 0;
-        Clock.NowProvider = () => FixedNow.AddSeconds(second++);
         using (var store = NewStore())
         {
+            Clock.NowProvider = () => FixedNow.AddSeconds(second++);
             store.AddEvent(AnalyticsTarget.Analytics, "level_start", new Dictionary<string, object?> { ["level"] = "1" });
             store.AddEvent(AnalyticsTarget.Attribution, "lv_start", null);
             store.AddEvent(AnalyticsTarget.Analytics, "ads", new Dictionary<string, object?> { ["type"] = "inter", ["success"] = true });

@@ -10,6 +10,7 @@ using Quorel.FirebaseService;
 using Quorel.UIManager;
 using AdjustInitializer = QuorelSDK.Runtime.Analytics.AdjustInitializer;
 using AdjustSceneObject = QuorelSDK.Runtime.Analytics.AdjustSceneObject;
+using SessionTracker = QuorelSDK.Runtime.Analytics.SessionTracker;
 
 namespace Assets.UI.Startup;
 
@@ -64,6 +65,7 @@ public static class SplScene
         Child<SceneLoadManager>(root, "SceneLoadManager");
         Child<AdjustSceneObject>(root, "Adjust");
         Child<TrackingManager>(root, "TrackingManager");
+        Child<SessionTracker>(root, "SessionTracker");
         // The start-up component whose app-instance id the mediation manager takes as its user id.
         Child<AdjustInitializer>(root, "AdjustInitializer");
         Child<API>(root, "API");

@@ -38,7 +38,7 @@ public sealed class SessionTracker : SingletonMonoBehaviour<SessionTracker>
             PlayerPrefs.SetString(LastSessionDateKey, today);
             PlayerPrefs.SetInt(SessionCountKey, 0);
         }
-        PlayerPrefs.SetInt(SessionCountKey, PlayerPrefs.GetInt(SessionCountKey) + 1);
+        PlayerPrefs.SetInt(SessionCountKey, Quorel.SaturatingCount.Next(PlayerPrefs.GetInt(SessionCountKey)));
         PlayerPrefs.Save();
     }
 }

@@ -254,10 +254,11 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
     public LevelPlayInfoData GetLevelPlayInfoData(int id)
     {
         var table = Data.DictLevelPlayInfoData;
-        if (table.TryGetValue(id, out var record))
+        // A stored null entry counts as none.
+        if (table.TryGetValue(id, out var record) && record is not null)
             return record;
         record = new LevelPlayInfoData { levelId = id };
-        table.Add(id, record);
+        table[id] = record;
         Save(eData.DictLevelPlayInfoData, table);
         return record;
     }
@@ -272,10 +273,11 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
     public GameModePlayInfoData GetGameModePlayInfoData(GameModeName gameModeName)
     {
         var table = Data.DictGameModePlayInfoData;
-        if (table.TryGetValue(gameModeName, out var record))
+        // A stored null entry counts as none.
+        if (table.TryGetValue(gameModeName, out var record) && record is not null)
             return record;
         record = new GameModePlayInfoData();
-        table.Add(gameModeName, record);
+        table[gameModeName] = record;
         Save(eData.DictGameModePlayInfoData, table);
         return record;
     }

@@ -17,6 +17,7 @@ public static class SaveGameData
         var model = RequireModel();
         var data = new DataField();
         model.Data = data;
+        ForeignSaveCheck.WarnIfOnlyForeign();
         GameDataControl.LoadAllData(data);
         model.OnAllDataLoaded();
     }

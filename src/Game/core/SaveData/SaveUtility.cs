@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Engine.Core;
 using Engine.Json;
 using Engine.Storage;
@@ -35,7 +36,8 @@ public sealed class SaveUtility<T>
 
     /// <summary>
     /// Loads the key into <paramref name="vl"/>. When nothing is stored, the current value is stored instead;
-    /// when the stored text cannot be read, that is logged and the current value replaces it.
+    /// when the stored text cannot be read, or reads as no value (null, or without one), that is logged and the
+    /// current value replaces it.
     /// </summary>
     public void LoadData(eData filename, ref T vl)
     {
@@ -47,14 +49,17 @@ public sealed class SaveUtility<T>
         }
         try
         {
-            var stored = JsonUtility.FromJson<SaveUtility<T>>(ByteToString(File.ReadAllBytes(path)));
+            var text = ByteToString(File.ReadAllBytes(path));
+            var stored = JsonUtility.FromJson<SaveUtility<T>>(text);
+            if (!HoldsValue(text) || stored.value is null)
+                throw new FormatException("the stored value is empty");
             vl = stored.value;
         }
         catch (Exception e)
         {
             Log.Info(filename);
             SaveData(filename, vl);
-            Log.Error(filename + " : " + e.Message);
+            Log.Error(filename + " : " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 
@@ -89,6 +94,15 @@ public sealed class SaveUtility<T>
         return sDeviceUDID;
     }
 
-    private static string PathOf(eData filename) =>
+    /// <summary>Whether the stored text is an object with a non-null "value" member.</summary>
+    private static bool HoldsValue(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            && document.RootElement.TryGetProperty("value", out var value)
+            && value.ValueKind != JsonValueKind.Null;
+    }
+
+    internal static string PathOf(eData filename) =>
         DataFolder.Path + "/" + ByteString(ToByte(filename.ToString())) + Extension;
 }

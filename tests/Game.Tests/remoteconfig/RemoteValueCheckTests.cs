@@ -1,0 +1,89 @@
+using Engine.Core;
+using Quorel.FirebaseService;
+
+namespace Game.Tests.RemoteConfig;
+
+/// <summary>Remote values the game checks before use: members no record knows, and durations or counts outside their range.</summary>
+public sealed class RemoteValueCheckTests : RemoteConfigTestBase
+{
+    private readonly FakeRemoteConfigService service = new();
+
+    public RemoteValueCheckTests() => UseReadyBackend(service);
+
+    private (FirebaseRemote Remote, List<string> Warnings) Read(string key, string value)
+    {
+        service.Values[key] = value;
+        using var log = new LogCapture();
+        var remote = CreateRemote();
+        StepUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
+        return (remote, log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList());
+    }
+
+    [Fact]
+    public void Each_member_no_record_knows_is_ignored_with_one_warning()
+    {
+        var (remote, warnings) = Read("ShowAdConfig", """{"TimeBeat": 5, "InterResetBeat": true, "Extra": {"TimeBeat": 1}}""");
+
+        Assert.True(remote.GetShowAdConfig().InterResetBeat);
+        Assert.Equal(
+        [
+            "Remote config ShowAdConfig has no member \"TimeBeat\"; it is ignored",
+            "Remote config ShowAdConfig has no member \"Extra\"; it is ignored",
+        ], warnings);
+    }
+
+    [Theory]
+    [InlineData("ApiInfor", """{"ShowInterSplash": 1, "TimeLoading": 1e38}""", "ApiInfor.TimeLoading = 1E+38")]
+    [InlineData("ApiInfor", """{"TimeLoading": -1}""", "ApiInfor.TimeLoading = -1")]
+    [InlineData("ApiInfor", """{"MaxTimeWaitLoadAdsSceneStart": 1e9}""", "ApiInfor.MaxTimeWaitLoadAdsSceneStart = 1E+09")]
+    [InlineData("ApiInfor", """{"InterstitialInterval": -30}""", "ApiInfor.InterstitialInterval = -30")]
+    [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": 0.001}""", "ShowAdConfig.TimeAutoShowInterGameBeat = 0.001")]
+    [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": -5}""", "ShowAdConfig.TimeAutoShowInterGameBeat = -5")]
+    [InlineData("ShowAdConfig", """{"CountInterPlayAgain": -1}""", "ShowAdConfig.CountInterPlayAgain = -1")]
+    [InlineData("BeatNormalModeConfig", """{"IndexCharacterAudio": 0, "TimeResetBeatFollowIndexAudio": [0.001, 8, 12]}""", "BeatNormalModeConfig.TimeResetBeatFollowIndexAudio = [0.001, 8, 12]")]
+    [InlineData("NativeBannerConfig", """{"AutoCollapseTime": 1e30}""", "NativeBannerConfig.AutoCollapseTime = 1E+30")]
+    public void A_duration_or_count_out_of_range_takes_the_default_with_one_warning(string key, string value, string warningStart)
+    {
+        var (remote, warnings) = Read(key, value);
+
+        var warning = Assert.Single(warnings);
+        Assert.StartsWith("Remote config " + warningStart + " is outside ", warning);
+        var field = warningStart.Split(' ')[0].Split('.')[1];
+        var live = LiveRecord(remote, key);
+        var fallback = DefaultRecord(remote, key);
+        Assert.Equal(Text(fallback.GetType().GetField(field)!.GetValue(fallback)), Text(live.GetType().GetField(field)!.GetValue(live)));
+    }
+
+    [Theory]
+    [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": 0}""")]
+    [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": 45}""")]
+    [InlineData("ApiInfor", """{"TimeLoading": 0, "MaxTimeWaitLoadAdsSceneStart": 60}""")]
+    [InlineData("BeatNormalModeConfig", """{"TimeResetBeatFollowIndexAudio": [4, 6.5]}""")]
+    public void Values_in_range_and_zero_where_it_means_off_pass_without_a_warning(string key, string value)
+    {
+        var (_, warnings) = Read(key, value);
+
+        Assert.Empty(warnings);
+    }
+
+    private static string Text(object? value) =>
+        value is Array array ? string.Join(",", array.Cast<object>()) : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+
+    private static object LiveRecord(FirebaseRemote remote, string key) => key switch
+    {
+        "ApiInfor" => remote.GetApiInfor(),
+        "ShowAdConfig" => remote.GetShowAdConfig(),
+        "BeatNormalModeConfig" => remote.GetBeatNormalModeConfig(),
+        "NativeBannerConfig" => remote.GetNativeBannerConfig(),
+        _ => throw new ArgumentOutOfRangeException(nameof(key)),
+    };
+
+    private static object DefaultRecord(FirebaseRemote remote, string key) => key switch
+    {
+        "ApiInfor" => remote.apiInforDF,
+        "ShowAdConfig" => remote.showAdConfigDF,
+        "BeatNormalModeConfig" => remote.beatNormalModeConfigDF,
+        "NativeBannerConfig" => remote.nativeBannerConfigDF,
+        _ => throw new ArgumentOutOfRangeException(nameof(key)),
+    };
+}
