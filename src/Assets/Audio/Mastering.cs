@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.Audio.Synth;
 using Engine.Audio;
 
@@ -100,41 +101,66 @@ public static class Mastering
         {
             var start = chunk * ChunkFrames;
             var count = Math.Min(ChunkFrames, frames - start);
-            var highs = new float[sets.Count][];
-            var lows = new float[sets.Count][];
-            for (var s = 0; s < sets.Count; s++)
+            // For each sample, the largest highs (and the largest negated lows) of the sets seen so far, largest first.
+            var top = Lanes(taken, count * 2);
+            var bottom = Lanes(taken, count * 2);
+            var high = new float[count * 2];
+            var low = new float[count * 2];
+            foreach (var set in sets)
             {
-                highs[s] = new float[count * 2];
-                lows[s] = new float[count * 2];
-                Array.Fill(highs[s], float.MinValue);
-                Array.Fill(lows[s], float.MaxValue);
-                foreach (var buffer in sets[s])
-                    Bounds(buffer, start, count, highs[s], lows[s]);
+                for (var b = 0; b < set.Count; b++)
+                    Bounds(set[b], start, count, high, low, b == 0);
+                Insert(top, high);
+                Insert(bottom, low);
             }
-            var top = new float[taken];
-            var bottom = new float[taken];
             var peak = 0f;
             for (var i = 0; i < count * 2; i++)
             {
-                Array.Fill(top, float.MinValue);
-                Array.Fill(bottom, float.MinValue);
-                for (var s = 0; s < sets.Count; s++)
-                {
-                    KeepLargest(top, highs[s][i]);
-                    KeepLargest(bottom, -lows[s][i]);
-                }
-                var high = 0f;
-                var low = 0f;
+                var up = 0f;
+                var down = 0f;
                 for (var k = 0; k < taken; k++)
                 {
-                    high += top[k];
-                    low += bottom[k];
+                    up += top[k][i];
+                    down += bottom[k][i];
                 }
-                peak = Math.Max(peak, Math.Max(high, low));
+                peak = Math.Max(peak, Math.Max(up, down));
             }
             peaks[chunk] = peak;
         });
         return peaks.Max();
+    }
+
+    private static float[][] Lanes(int count, int length)
+    {
+        var lanes = new float[count][];
+        for (var k = 0; k < count; k++)
+        {
+            lanes[k] = new float[length];
+            Array.Fill(lanes[k], float.MinValue);
+        }
+        return lanes;
+    }
+
+    /// <summary>
+    /// Merges one set's values into the sorted lanes, sample by sample, keeping the largest: each lane keeps the larger of
+    /// its value and the one coming down and passes the smaller on, all samples at once. <paramref name="values"/> is used up.
+    /// </summary>
+    private static void Insert(float[][] lanes, float[] values)
+    {
+        var width = Vector<float>.Count;
+        foreach (var lane in lanes)
+        {
+            var i = 0;
+            for (; i <= values.Length - width; i += width)
+            {
+                var kept = new Vector<float>(lane, i);
+                var coming = new Vector<float>(values, i);
+                Vector.Max(kept, coming).CopyTo(lane, i);
+                Vector.Min(kept, coming).CopyTo(values, i);
+            }
+            for (; i < values.Length; i++)
+                (lane[i], values[i]) = (Math.Max(lane[i], values[i]), Math.Min(lane[i], values[i]));
+        }
     }
 
     private static void SetLoudness(SignalBuffer buffer, double lufs)
@@ -142,20 +168,6 @@ public static class Mastering
         var loudness = LoudnessMeter.Integrated(buffer.Samples, buffer.Channels);
         if (double.IsFinite(loudness))
             buffer.Scale((float)Math.Pow(10.0, (lufs - loudness) / 20.0));
-    }
-
-    /// <summary>Keeps the largest values seen in <paramref name="largest"/>, sorted from largest to smallest.</summary>
-    private static void KeepLargest(float[] largest, float value)
-    {
-        var at = largest.Length - 1;
-        if (value <= largest[at])
-            return;
-        while (at > 0 && largest[at - 1] < value)
-        {
-            largest[at] = largest[at - 1];
-            at--;
-        }
-        largest[at] = value;
     }
 
     private static void AddStereo(SignalBuffer buffer, float[] mix)
@@ -169,8 +181,11 @@ public static class Mastering
         }
     }
 
-    /// <summary>Widens the per-sample bounds by one buffer's frames (silence past its end).</summary>
-    private static void Bounds(SignalBuffer buffer, int start, int count, float[] high, float[] low)
+    /// <summary>
+    /// Widens the per-sample bounds (highs, and lows negated) by one buffer's frames, silence past its end; the first
+    /// buffer of a set sets them.
+    /// </summary>
+    private static void Bounds(SignalBuffer buffer, int start, int count, float[] high, float[] negatedLow, bool first)
     {
         var samples = buffer.Samples;
         var stereo = buffer.Channels == 2;
@@ -184,10 +199,15 @@ public static class Mastering
                 left = stereo ? samples[frame * 2] : samples[frame];
                 right = stereo ? samples[frame * 2 + 1] : left;
             }
+            if (first)
+            {
+                (high[f * 2], negatedLow[f * 2], high[f * 2 + 1], negatedLow[f * 2 + 1]) = (left, -left, right, -right);
+                continue;
+            }
             high[f * 2] = Math.Max(high[f * 2], left);
-            low[f * 2] = Math.Min(low[f * 2], left);
+            negatedLow[f * 2] = Math.Max(negatedLow[f * 2], -left);
             high[f * 2 + 1] = Math.Max(high[f * 2 + 1], right);
-            low[f * 2 + 1] = Math.Min(low[f * 2 + 1], right);
+            negatedLow[f * 2 + 1] = Math.Max(negatedLow[f * 2 + 1], -right);
         }
     }
 }
