@@ -27,7 +27,7 @@ public static class StageSlot
 
     public const float ButtonSize = 62f;
     public const float ButtonsY = 206f;
-    public const float WaitRingSize = 70f;
+    public const float WaitRingSize = 84f;
 
     private static readonly Color SilhouetteHidden = new(100f / 255f, 100f / 255f, 100f / 255f, 0f);
 
@@ -73,7 +73,7 @@ public static class StageSlot
     {
         var size = new Vector2(WaitRingSize);
         var holder = UiFactory.Node(root, "WaitRing", size, new Vector2(0f, ButtonsY + ButtonSize * 1.25f));
-        UiFactory.Picture(holder, "Track", BeatSprites.Ring, size, Vector2.Zero, UiPalette.Ink.WithAlpha(0.45f));
+        UiFactory.Picture(holder, "Track", BeatSprites.Ring, size, Vector2.Zero, UiPalette.Ink.WithAlpha(0.6f));
         var fill = UiFactory.Picture(holder, "Fill", BeatSprites.Ring, size, Vector2.Zero, look.Ring);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
