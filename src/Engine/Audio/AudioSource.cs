@@ -146,19 +146,6 @@ public sealed class AudioSource : MonoBehaviour
     public void Play() => Start(0, null);
 
     /// <summary>
-    /// Plays the clip as if it had started at <paramref name="momentTime"/> (game time, unscaled or scaled): a moment
-    /// already past starts it at the clip position the time since then has reached, wrapped when looping, so a loop
-    /// restarted by a frame that came late keeps its phase; a moment still ahead schedules it (see <see cref="PlayScheduled"/>).
-    /// </summary>
-    public void PlayPhaseAligned(double momentTime, bool unscaled = true)
-    {
-        var now = Engine.Core.Time.UnscaledTimeAsDouble;
-        var moment = unscaled ? momentTime : momentTime - Engine.Core.Time.ScaledTimeAsDouble + now;
-        if (clip is not null)
-            PlayScheduled(clip, AudioEngine.GameSample(moment));
-    }
-
-    /// <summary>
     /// Makes <paramref name="next"/> the main clip and plays it from its first sample on the output sample that game
     /// sample <paramref name="startSample"/> (<see cref="AudioEngine.GameSample"/>) falls on. Until then the clip playing
     /// now carries on, and it stops on that same sample, so starts scheduled ahead splice sample-exactly whatever the
