@@ -106,6 +106,29 @@ public sealed class BeatScheduleTests : BeatTestBase
             Assert.Equal(first + (long)Math.Round(k * period * AudioSettings.SampleRate), onsets.At[k]);
     }
 
+    [Fact]
+    public void After_game_time_stood_still_the_next_boundary_takes_a_new_grid_where_it_now_falls()
+    {
+        Build(mode: GameModeName.beat_horror);
+        new GameObject("Hook").AddComponent<FrameHook>().Once = () => Place(0, 0);
+        Host.Step();
+        var grid = Stage.BoundaryGrid;
+        var first = Stage.CurrentBoundarySample;
+        Host.StepSeconds(2f);
+        Time.TimeScale = 0f;
+        Host.StepSeconds(1.5f);
+        Time.TimeScale = 1f;
+        var boundaries = new List<long>();
+        Stage.RegisterListener(EventID.StartBeatFrame, (_, _) => boundaries.Add(Stage.CurrentBoundarySample));
+        Assert.True(Host.StepUntil(() => boundaries.Count == 2));
+
+        var paused = (long)Math.Round(1.5 * AudioSettings.SampleRate);
+        var period = (long)Math.Round(JinglooBeatGameManager.ExactSeconds(Stage.timeRestartBeatHorror) * AudioSettings.SampleRate);
+        Assert.Equal(grid + 1, Stage.BoundaryGrid);
+        Assert.InRange(boundaries[0] - (first + period + paused), -1, 1);
+        Assert.Equal(boundaries[0] + period, boundaries[1]);
+    }
+
     /// <summary>Where the stream carries the mark of the thousand-period test's clip: its first sample, in a clip longer than the period, so only restarts mark.</summary>
     private sealed class OnsetSink : IAudioSink
     {
