@@ -43,6 +43,8 @@ public static class SoundReport
                 (worstMargin, worstClip) = (margin, clip.Name);
             worstStepRatio = Math.Max(worstStepRatio, LoopSeam.SeamStep(clip.Samples, clip.Channels) / LoopSeam.LargestStep(clip.Samples, clip.Channels));
         }
+        var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.Samples, b.Channels)))).Max();
+        output.WriteLine($"  largest step where one variant follows another: {switchStep:P0} of the loop's own largest step");
         output.WriteLine($"  seam dip {seamDips.Min():F1} to {seamDips.Max():F1} dB; worst seam against the loop's deepest beat dip {worstMargin:+0.0;-0.0} dB ({worstClip}); "
             + $"largest seam step {worstStepRatio:P0} of the loop's own largest step");
     }
@@ -78,6 +80,10 @@ public static class SoundReport
             output.WriteLine($"cue {name}: loudest 400 ms {LoudnessMeter.MaxMomentary(cue.Samples, cue.Channels):F1} LUFS, peak {20 * Math.Log10(cue.Samples.Max(Math.Abs)):F1} dBFS");
         }
     }
+
+    /// <summary>The last frame of <paramref name="before"/> then the first of <paramref name="after"/>, read as a tiny loop whose seam is their join.</summary>
+    private static float[] Joined(AudioClip before, AudioClip after) =>
+        [.. after.Samples.AsSpan(0, after.Channels), .. before.Samples.AsSpan((before.FrameCount - 1) * before.Channels, before.Channels)];
 
     /// <summary>The loops summed as the mixer plays them at full volume: a mono loop on both channels.</summary>
     public static float[] Mix(IEnumerable<AudioClip> clips)

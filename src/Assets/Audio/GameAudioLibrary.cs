@@ -91,6 +91,8 @@ public sealed class GameAudioLibrary
             else if (!buffers[i].Loops)
                 OneShotFade.Apply(buffers[i]);
         });
+        // Horror slots draw their variant anew at every boundary, so those sets join in any order.
+        Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
         // The menu track is as loud as a four-character stage, measured once the stage has its gain.
         var menuLoudness = Mastering.FourCharacterLoudness(normalSets);
         for (var i = 0; i < jobs.Count; i++)

@@ -128,6 +128,26 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     }
 
     [Fact]
+    public void HorrorVariantsFollowEachOtherInAnyOrderWithoutAStep()
+    {
+        // A horror slot may play any variant after any other, switching on the boundary's sample.
+        foreach (var set in AudioNames.HorrorLoops.Select(Library.GetLoops))
+        {
+            foreach (var before in set)
+            {
+                foreach (var after in set)
+                {
+                    for (var c = 0; c < before.Channels; c++)
+                    {
+                        var step = Math.Abs(Sample(after, 0, c) - Sample(before, before.FrameCount - 1, c));
+                        Assert.True(step <= LoopSeam.LargestStep(after.Samples, after.Channels), $"{before.Name} -> {after.Name}: step {step}");
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void AStageDipsAtItsBoundaryNoMoreThanAtItsBarLines()
     {
         foreach (var theme in new[] { AudioNames.NormalSuffix, AudioNames.HorrorSuffix })
