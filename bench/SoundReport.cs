@@ -19,13 +19,14 @@ public static class SoundReport
     {
         var library = GameAudioLibrary.Generate();
         output.WriteLine($"Library generated in {library.GenerationTime.TotalSeconds:F2} s; stage gain {20 * Math.Log10(library.StageGain):F1} dB");
-        foreach (var (theme, names) in new[] { ("normal", AudioNames.NormalLoops), ("horror", AudioNames.HorrorLoops) })
-            PrintTheme(output, theme, names.Select(library.GetLoops).ToArray());
+        PrintTheme(output, "normal", AudioNames.NormalLoops.Select(library.GetLoops).ToArray(), variantsFollowEachOther: false);
+        PrintTheme(output, "horror", AudioNames.HorrorLoops.Select(library.GetLoops).ToArray(), variantsFollowEachOther: true);
         PrintStages(output, library);
         StageRenderReport.Print(output);
     }
 
-    private static void PrintTheme(TextWriter output, string theme, IReadOnlyList<AudioClip>[] sets)
+    /// <param name="variantsFollowEachOther">Slots draw a variant at every boundary (horror); in the normal theme one variant plays throughout.</param>
+    private static void PrintTheme(TextWriter output, string theme, IReadOnlyList<AudioClip>[] sets, bool variantsFollowEachOther)
     {
         var clips = sets.SelectMany(s => s).ToArray();
         var loudness = clips.Select(c => LoudnessMeter.Integrated(c.Samples, c.Channels)).ToArray();
@@ -43,8 +44,11 @@ public static class SoundReport
                 (worstMargin, worstClip) = (margin, clip.Name);
             worstStepRatio = Math.Max(worstStepRatio, LoopSeam.SeamStep(clip.Samples, clip.Channels) / LoopSeam.LargestStep(clip.Samples, clip.Channels));
         }
-        var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.Samples, b.Channels)))).Max();
-        output.WriteLine($"  largest step where one variant follows another: {switchStep:P0} of the loop's own largest step");
+        if (variantsFollowEachOther)
+        {
+            var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.Samples, b.Channels)))).Max();
+            output.WriteLine($"  largest step where one variant follows another: {switchStep:P0} of the loop's own largest step");
+        }
         output.WriteLine($"  seam dip {seamDips.Min():F1} to {seamDips.Max():F1} dB; worst seam against the loop's deepest beat dip {worstMargin:+0.0;-0.0} dB ({worstClip}); "
             + $"largest seam step {worstStepRatio:P0} of the loop's own largest step");
     }
