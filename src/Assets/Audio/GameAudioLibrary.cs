@@ -30,7 +30,7 @@ public sealed class GameAudioLibrary
     /// <summary>How long <see cref="Generate"/> took.</summary>
     public TimeSpan GenerationTime { get; }
 
-    /// <summary>The common gain the loops were given so that the fullest stage does not clip (1 when none was needed).</summary>
+    /// <summary>The common gain the loops were given so that a full stage stays under the limiter (1 when none was needed).</summary>
     public float StageGain { get; }
 
     /// <summary>Every sound identifier with its clips, in the identifiers' order.</summary>
@@ -78,20 +78,28 @@ public sealed class GameAudioLibrary
             var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
             if (jobs[i].Kind == ClipKind.Cue)
                 Mastering.LevelCue(buffer);
-            else
+            else if (jobs[i].Kind == ClipKind.Loop)
                 Mastering.LevelLoop(buffer);
             buffers[i] = buffer;
         });
-        var gain = Mastering.StageGain(LoopSets(jobs, buffers, AudioNames.NormalLoops), LoopSets(jobs, buffers, AudioNames.HorrorLoops));
+        var normalSets = LoopSets(jobs, buffers, AudioNames.NormalLoops);
+        var gain = Mastering.StageGain(normalSets, LoopSets(jobs, buffers, AudioNames.HorrorLoops));
         Parallel.For(0, jobs.Count, i =>
         {
             if (jobs[i].Kind == ClipKind.Loop)
                 buffers[i].Scale(gain);
-            if (buffers[i].Loops)
-                LoopEdges.Declick(buffers[i]);
-            else
-                LoopEdges.FadeOut(buffers[i]);
+            else if (!buffers[i].Loops)
+                OneShotFade.Apply(buffers[i]);
         });
+        // Horror slots draw their variant anew at every boundary, so those sets join in any order.
+        Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
+        // The menu track is as loud as a four-character stage, measured once the stage has its gain.
+        var menuLoudness = Mastering.FourCharacterLoudness(normalSets);
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            if (jobs[i].Kind == ClipKind.Music)
+                Mastering.LevelTo(buffers[i], menuLoudness);
+        }
         var sounds = new Dictionary<string, IReadOnlyList<AudioClip>>();
         var music = new Dictionary<string, IReadOnlyList<AudioClip>>();
         for (var i = 0; i < jobs.Count; i++)

@@ -33,7 +33,7 @@ public static class AudioExport
             return ProgramRun.UsageError;
         }
         output.WriteLine($"Wrote {clips.Length} clips to {directory} (generated in {library.GenerationTime.TotalSeconds:F2} s, "
-            + $"loops at {Mastering.LoopRmsDb + Loudness.Decibels(library.StageGain):F1} dBFS RMS)");
+            + $"loops at {Mastering.LoopLufs + Loudness.Decibels(library.StageGain):F1} LUFS)");
         return ProgramRun.Success;
     }
 

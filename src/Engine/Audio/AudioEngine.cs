@@ -41,7 +41,7 @@ public static class AudioEngine
         var frame = output.FrameSample(Time.UnscaledTimeAsDouble);
         if (commands.Count > 0)
         {
-            AlignPhases(GameSample(Time.UnscaledTimeAsDouble));
+            PlaceScheduled(frame - GameSample(Time.UnscaledTimeAsDouble));
             if (!Mixer.TryReuse(out var batch))
                 batch = new MixBatch();
             batch.Fill(frame, commands);
@@ -52,18 +52,16 @@ public static class AudioEngine
     }
 
     /// <summary>
-    /// A phase-aligned play starts at the clip position the time since its moment has reached on the sample this
-    /// frame lands on; a moment still ahead becomes a wait. Resolved here, where that sample is known.
+    /// A scheduled play's game sample becomes an output sample through the offset this frame's output gives game time,
+    /// so every start scheduled in one frame keeps its exact distance from the others. Resolved here, where the offset is known.
     /// </summary>
-    private static void AlignPhases(long now)
+    private static void PlaceScheduled(long offset)
     {
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
-            if (command.Kind != MixCommandKind.Play || !command.Flag)
-                continue;
-            var elapsed = now - command.Moment;
-            commands[i] = command with { Flag = false, Position = Math.Max(0, elapsed) * (double)command.Value, Delay = Math.Max(0, -elapsed) };
+            if (command.Kind == MixCommandKind.Play && command.Flag)
+                commands[i] = command with { At = command.Moment + offset };
         }
     }
 

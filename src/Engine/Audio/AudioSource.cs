@@ -146,19 +146,20 @@ public sealed class AudioSource : MonoBehaviour
     public void Play() => Start(0, null);
 
     /// <summary>
-    /// Plays the clip as if it had started at <paramref name="momentTime"/> (game time, unscaled or scaled): it starts
-    /// at the clip position equal to the time elapsed since then, wrapped when looping, so a loop restarted at a beat
-    /// boundary that this frame reached late keeps its phase. A moment still ahead delays the start until it comes.
+    /// Makes <paramref name="next"/> the main clip and plays it from its first sample on the output sample that game
+    /// sample <paramref name="startSample"/> (<see cref="AudioEngine.GameSample"/>) falls on. Until then the clip playing
+    /// now carries on, and it stops on that same sample, so starts scheduled ahead splice sample-exactly whatever the
+    /// frame timing. A start scheduled earlier for that sample or later is replaced; one already passed when the mixer
+    /// gets it starts at once, in phase with its sample.
     /// </summary>
-    public void PlayPhaseAligned(double momentTime, bool unscaled = true)
+    public void PlayScheduled(AudioClip next, long startSample)
     {
-        var now = Engine.Core.Time.UnscaledTimeAsDouble;
-        // Held on the unscaled clock: the start sample is only known at the end of the frame.
-        var moment = unscaled ? momentTime : momentTime - Engine.Core.Time.ScaledTimeAsDouble + now;
-        var elapsed = Math.Max(0, AudioEngine.GameSample(now) - AudioEngine.GameSample(moment)) * (double)pitch;
-        if (loop && clip is { FrameCount: > 0 })
-            elapsed %= clip.FrameCount;
-        Start(elapsed, AudioEngine.GameSample(moment));
+        ArgumentNullException.ThrowIfNull(next);
+        if (!CanPlay())
+            return;
+        clip = next;
+        var elapsed = Math.Max(0, AudioEngine.GameSample(Engine.Core.Time.UnscaledTimeAsDouble) - startSample) * (double)pitch;
+        Start(loop && next.FrameCount > 0 ? elapsed % next.FrameCount : elapsed, startSample);
     }
 
     public void Pause()
@@ -242,7 +243,7 @@ public sealed class AudioSource : MonoBehaviour
     }
 
     /// <param name="position">Where the clip is expected to start, reported until the mixer has started it.</param>
-    /// <param name="moment">Game sample of the moment a phase-aligned play stands for; null plays from the start.</param>
+    /// <param name="moment">Game sample a scheduled play starts on; null plays from the start now.</param>
     private void Start(double position, long? moment)
     {
         if (!CanPlay() || clip is null)
@@ -257,7 +258,6 @@ public sealed class AudioSource : MonoBehaviour
             Number = ++generation,
             Flag = moment.HasValue,
             Moment = moment ?? 0,
-            Value = pitch,
         });
     }
 

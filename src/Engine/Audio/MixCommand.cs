@@ -8,18 +8,15 @@ internal readonly record struct MixCommand(MixCommandKind Kind, MixerSource? Sou
     /// <summary>Volume, pitch, gain or volume scale, by kind.</summary>
     public float Value { get; init; }
 
-    /// <summary>Clip frame a voice starts at.</summary>
-    public double Position { get; init; }
-
-    /// <summary>Output frames a voice waits before it starts.</summary>
-    public long Delay { get; init; }
+    /// <summary>Output sample a scheduled play stands for: it starts there, or in phase with it when that sample has passed.</summary>
+    public long At { get; init; }
 
     /// <summary>Group index, play generation or one-shot serial, by kind.</summary>
     public int Number { get; init; }
 
     public bool Flag { get; init; }
 
-    /// <summary>Game sample of the moment a phase-aligned play stands for.</summary>
+    /// <summary>Game sample of the moment a scheduled play stands for, turned into <see cref="At"/> at the end of the frame.</summary>
     public long Moment { get; init; }
 
     public float[]? Buffer { get; init; }

@@ -94,12 +94,12 @@ public sealed class Mixer
             var bus = (source.Group < 0 ? 1f : groupGains[source.Group]) * listenerVolume;
             if (!source.IsCapturing)
             {
-                source.Render(chunk, bus);
+                source.Render(chunk, bus, position);
                 continue;
             }
             var own = scratch.AsSpan(0, chunk.Length);
             own.Clear();
-            source.Render(own, bus);
+            source.Render(own, bus, position);
             source.Record(own);
             VoiceRenderer.AddScaled(own, chunk, 1f);
         }
@@ -146,8 +146,11 @@ public sealed class Mixer
             case MixCommandKind.Group:
                 source!.Group = command.Number;
                 break;
+            case MixCommandKind.Play when command.Flag:
+                source!.PlayAt(command.Clip!, command.At, position, command.Number);
+                break;
             case MixCommandKind.Play:
-                source!.Play(command.Clip!, command.Position, command.Delay, command.Number);
+                source!.Play(command.Clip!, 0, command.Number);
                 break;
             case MixCommandKind.StopMain:
                 source!.StopMain(command.Number);

@@ -6,6 +6,7 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed class MixerSource
 {
+    private readonly List<(long At, Voice Voice)> scheduled = new(4);
     private Voice main;
     private Voice[] others = new Voice[4];
     private int otherCount;
@@ -29,19 +30,40 @@ internal sealed class MixerSource
 
     public bool IsCapturing => capture is not null;
 
-    public void Play(AudioClip clip, double position, long delay, int generation)
+    public void Play(AudioClip clip, double position, int generation)
     {
         // Replacing an audible voice crossfades: the old one fades out while the new one fades in at the same rate,
         // so a restart at the position the old voice had reached sounds exactly as if nothing had happened.
+        scheduled.Clear();
         var fadeIn = !Paused && Retire(ref main);
-        main = new Voice { Clip = clip, Position = position, Delay = delay, Scale = 1f, Generation = generation };
+        main = new Voice { Clip = clip, Position = position, Scale = 1f, Generation = generation };
         main.Gain = fadeIn ? 0f : float.NaN;
+        Paused = false;
+        Status.Generation = generation;
+    }
+
+    /// <summary>
+    /// Starts the clip from its first frame on output sample <paramref name="at"/>: until then the main voice plays on,
+    /// and it stops on that same sample. A sample already rendered (<paramref name="now"/> is the next one) starts the
+    /// clip at once where it would be had it started there. A start replaces those scheduled at or after its sample.
+    /// </summary>
+    public void PlayAt(AudioClip clip, long at, long now, int generation)
+    {
+        if (at <= now)
+        {
+            Play(clip, StartPosition(clip, now - at), generation);
+            return;
+        }
+        while (scheduled.Count > 0 && scheduled[^1].At >= at)
+            scheduled.RemoveAt(scheduled.Count - 1);
+        scheduled.Add((at, new Voice { Clip = clip, Scale = 1f, Generation = generation }));
         Paused = false;
         Status.Generation = generation;
     }
 
     public void StopMain(int generation)
     {
+        scheduled.Clear();
         if (!Paused)
             Retire(ref main);
         main = default;
@@ -71,19 +93,31 @@ internal sealed class MixerSource
         Status.Captured = 0;
     }
 
-    /// <summary>Adds this source's voices into the block; <paramref name="bus"/> is the gain of its group and the listener.</summary>
-    public void Render(Span<float> block, float bus)
+    /// <summary>
+    /// Adds this source's voices into the block, whose first frame is output sample <paramref name="start"/>;
+    /// <paramref name="bus"/> is the gain of its group and the listener.
+    /// </summary>
+    public void Render(Span<float> block, float bus, long start)
     {
         if (Paused)
             return;
         var gain = (Mute ? 0f : Volume) * bus;
-        if (main.IsActive && float.IsNaN(main.Gain))
-            main.Gain = gain;
-        if (main.IsActive && VoiceRenderer.Render(ref main, block, gain, Pitch, Loop))
+        var frames = block.Length / 2;
+        var done = 0;
+        while (scheduled.Count > 0 && scheduled[0].At < start + frames)
         {
-            Status.FinishedGeneration = main.Generation;
-            main = default;
+            var (at, next) = scheduled[0];
+            scheduled.RemoveAt(0);
+            var switchAt = (int)Math.Max(done, at - start);
+            RenderMain(block[(done * 2)..(switchAt * 2)], gain);
+            done = switchAt;
+            // The outgoing voice stops on this sample and the new one starts on it at full level: a loop that ran
+            // to its end meets its own start, so nothing is faded.
+            next.Position = StartPosition(next.Clip!, start + done - at);
+            next.Gain = gain;
+            main = next;
         }
+        RenderMain(block[(done * 2)..], gain);
         for (var i = otherCount - 1; i >= 0; i--)
         {
             ref var voice = ref others[i];
@@ -97,6 +131,26 @@ internal sealed class MixerSource
                 others[otherCount] = default;
             }
         }
+    }
+
+    private void RenderMain(Span<float> block, float gain)
+    {
+        if (!main.IsActive || block.IsEmpty)
+            return;
+        if (float.IsNaN(main.Gain))
+            main.Gain = gain;
+        if (VoiceRenderer.Render(ref main, block, gain, Pitch, Loop))
+        {
+            Status.FinishedGeneration = main.Generation;
+            main = default;
+        }
+    }
+
+    /// <summary>Where a clip started <paramref name="elapsed"/> output frames ago has got to, wrapped when looping.</summary>
+    private double StartPosition(AudioClip clip, long elapsed)
+    {
+        var position = elapsed * (double)Pitch;
+        return Loop && clip.FrameCount > 0 ? position % clip.FrameCount : position;
     }
 
     /// <summary>Keeps the block just rendered by this source for its spectrum.</summary>
@@ -132,8 +186,8 @@ internal sealed class MixerSource
     /// <summary>Moves an audible voice to the fading ones; false when it leaves nothing to fade.</summary>
     private bool Retire(ref Voice voice)
     {
-        // A voice that has not sounded yet (still waiting, or not rendered at all) leaves nothing to fade.
-        if (!voice.IsActive || voice.Delay > 0 || !(voice.Gain > 0f))
+        // A voice that has not sounded yet leaves nothing to fade.
+        if (!voice.IsActive || !(voice.Gain > 0f))
             return false;
         voice.Retiring = true;
         voice.Loops = Loop;

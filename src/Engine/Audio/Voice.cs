@@ -8,9 +8,6 @@ internal struct Voice
     /// <summary>Clip frame; fractional when the pitch is not 1.</summary>
     public double Position;
 
-    /// <summary>Output frames of silence before the voice starts.</summary>
-    public long Delay;
-
     /// <summary>Current gain, moving toward its target a little each sample so changes do not click; NaN until first rendered, when it starts at its target.</summary>
     public float Gain;
 

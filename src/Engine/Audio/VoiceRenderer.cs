@@ -20,11 +20,6 @@ internal static class VoiceRenderer
             return true;
         var frames = block.Length / 2;
         var at = 0;
-        if (voice.Delay > 0)
-        {
-            at = (int)Math.Min(voice.Delay, frames);
-            voice.Delay -= at;
-        }
         if (pitch <= 0f)
         {
             // A stopped playhead makes no sound; the gain still settles so a later pitch change does not jump.

@@ -93,16 +93,15 @@ public sealed class AudioObjectController : MonoBehaviour
     }
 
     /// <summary>
-    /// Replaces the clip and plays it as if it had started at <paramref name="scaledMoment"/> on the scaled clock, so
-    /// a loop restarted by a frame that came late keeps its phase. The same clip already sounding carries on unbroken.
+    /// Plays the clip from its first sample on the audio clock's <paramref name="startSample"/> (a game sample, see
+    /// <see cref="AudioSource.PlayScheduled"/>): what plays until then carries on and stops on that same sample.
     /// </summary>
-    public void ShotAudioClip(AudioClip? clip, float volume, double scaledMoment)
+    public void ScheduleAudioClip(AudioClip? clip, float volume, long startSample)
     {
         if (Controllable() is not { } source || clip is null)
             return;
         source.Volume = volume;
-        source.Clip = clip;
-        source.PlayPhaseAligned(scaledMoment, unscaled: false);
+        source.PlayScheduled(clip, startSample);
     }
 
     /// <summary>Plays variant <paramref name="index"/> once over whatever the source plays, keeping its clip and volume.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Tweening;
@@ -47,11 +48,24 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
     public Sprite? headphoneOffSprite;
     public Button? xBtn;
     public Image? xIconImg;
+
+    /// <summary>Shown while a placed character waits for the boundary it joins at; its fill drains to that boundary.</summary>
+    public GameObject? waitRingObj;
+    public Image? waitRingImg;
     public CharacterBeatState currentState;
     public SelectBeatItemUIController? currentSelectBeatItemUI;
     public bool isMute;
     public bool isPlayAlone;
     public int indexBeatNormal;
+
+    /// <summary>The beat clock's sample grid the starts below belong to; -1 when none is scheduled.</summary>
+    private int scheduledGrid = -1;
+
+    /// <summary>The latest boundary sample a start is scheduled on.</summary>
+    private long scheduledUntil;
+
+    /// <summary>The boundary sample the held character's loop first sounds on.</summary>
+    private long joinSample;
 
     public bool HaveBeat => currentSelectBeatItemUI is not null;
 
@@ -85,20 +99,29 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
         this.PostEvent(EventID.CheckPlayOnly, [this]);
     }
 
-    /// <summary>Restarts the held character's loop in phase with the current boundary; starts its singing once.</summary>
+    /// <summary>
+    /// At a boundary of the running clock: the loop's start on this boundary's sample is in place (scheduled a period
+    /// ahead, or now when the clock has just started), and the next boundary's start is scheduled with a fresh clip, so
+    /// every restart lands on its exact sample however late this frame is. Starts the singing once the loop sounds.
+    /// </summary>
     public void RestartBeat()
     {
         if (currentSelectBeatItemUI?.CharacterResourceInfo is not { } info || audioObjectController is not { } player)
             return;
         player.Loop = true;
-        var clip = AudioManager.Instance?.GetAudioClip(
-            JinglooBeatGameManager.IsNormalTheme ? info.audioBeatName : info.audioBeatHorrorName,
-            JinglooBeatGameManager.IsNormalTheme ? Math.Max(0, indexBeatNormal) : -1);
-        // The player is cleared only when nothing replaces its clip: a clip played again in phase carries on unbroken.
-        if (clip is null)
-            player.ClearAudioClip();
+        if (Stage is not { isRestartBeatFrameCountdown: true } stage)
+        {
+            PlayNow(player, info);
+        }
         else
-            player.ShotAudioClip(clip, 1f, Stage?.BeatFrameMoment ?? Time.ScaledTimeAsDouble);
+        {
+            if (scheduledGrid != stage.BoundaryGrid || scheduledUntil < stage.CurrentBoundarySample)
+                Schedule(player, info, stage.BoundaryGrid, stage.CurrentBoundarySample);
+            if (scheduledUntil < stage.NextBoundarySample)
+                Schedule(player, info, stage.BoundaryGrid, stage.NextBoundarySample);
+            if (joinSample > stage.CurrentBoundarySample)
+                return;
+        }
         if (currentState != CharacterBeatState.Playing)
             ChangeState(CharacterBeatState.Playing, false);
     }
@@ -191,11 +214,13 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
             icon.Color = SelectedIconTint;
         EffectSelectBeat();
         Stage?.AddCharacterBeat();
+        JoinNextBoundary();
     }
 
     private void Remove(SelectBeatItemUIController item)
     {
         audioObjectController?.ClearAudioClip();
+        scheduledGrid = -1;
         if (isPlayAlone)
             HeadphoneBtnClick();
         item.IsSelected = false;
@@ -254,6 +279,61 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
                 SetColors(OpaqueWhite, ClearGrey);
             rect.TweenAnchorPosY(ShownCharacterY, SlideSpeed).SetSpeedBased().SetEase(Ease.OutBack);
         });
+    }
+
+    /// <summary>
+    /// A character placed while the clock runs is scheduled at once on the first boundary still ahead, so its loop
+    /// starts there from its first sample (the clock posts that boundary only when a frame reaches it).
+    /// </summary>
+    private void JoinNextBoundary()
+    {
+        if (scheduledGrid >= 0 || currentSelectBeatItemUI?.CharacterResourceInfo is not { } info || audioObjectController is not { } player)
+            return;
+        if (Stage is not { isRestartBeatFrameCountdown: true } stage)
+            return;
+        player.Loop = true;
+        Schedule(player, info, stage.BoundaryGrid, stage.BoundarySampleFrom(AudioEngine.GameSample(Time.UnscaledTimeAsDouble)));
+    }
+
+    /// <summary>Schedules the character's clip for one boundary: the normal theme's chosen variant, or a fresh random horror one.</summary>
+    private void Schedule(AudioObjectController player, CharacterResourceInfo info, int grid, long sample)
+    {
+        if (scheduledGrid != grid)
+            joinSample = sample;
+        scheduledGrid = grid;
+        scheduledUntil = sample;
+        if (ClipOf(info) is { } clip)
+            player.ScheduleAudioClip(clip, 1f, sample);
+        else
+            player.ClearAudioClip();
+    }
+
+    private void PlayNow(AudioObjectController player, CharacterResourceInfo info)
+    {
+        scheduledGrid = -1;
+        if (ClipOf(info) is { } clip)
+            player.ShotAudioClip(clip, 1f);
+        else
+            player.ClearAudioClip();
+    }
+
+    private AudioClip? ClipOf(CharacterResourceInfo info) =>
+        AudioManager.Instance?.GetAudioClip(
+            JinglooBeatGameManager.IsNormalTheme ? info.audioBeatName : info.audioBeatHorrorName,
+            JinglooBeatGameManager.IsNormalTheme ? Math.Max(0, indexBeatNormal) : -1);
+
+    /// <summary>The waiting ring shows while a placed character's first boundary is still ahead, emptying as it nears.</summary>
+    protected override void Update()
+    {
+        var waiting = HaveBeat && currentState != CharacterBeatState.Playing && scheduledGrid >= 0
+            && Stage is { isRestartBeatFrameCountdown: true } stage && scheduledGrid == stage.BoundaryGrid;
+        if (waitRingObj is { } ring && ring.ActiveSelf != waiting)
+            ring.SetActive(waiting);
+        if (!waiting || waitRingImg is not { } fill)
+            return;
+        var period = JinglooBeatGameManager.ExactSeconds(Stage!.CurrentBeatPeriod) * AudioSettings.SampleRate;
+        var left = joinSample - AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        fill.FillAmount = (float)Math.Clamp(left / period, 0.0, 1.0);
     }
 
     /// <summary>The icon, the player and the two skeletons follow <see cref="isMute"/>: a muted character is a grey figure.</summary>

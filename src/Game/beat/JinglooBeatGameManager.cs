@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Core;
 using Quorel;
 using Quorel.Analytics;
@@ -21,6 +22,9 @@ public sealed class JinglooBeatGameManager : GameManager
     /// <summary>Seconds under half an output sample: a frame that lands on a boundary up to rounding reaches it.</summary>
     private const double BoundaryTolerance = 1e-5;
 
+    /// <summary>How far scaled time may fall behind unscaled time before the boundaries take a new sample grid.</summary>
+    private const double PauseTolerance = 1e-3;
+
     public int currentCharacterBeatCount;
     public bool isRestartBeatFrameCountdown;
     public float timeRestartBeatNormal = DefaultTimeRestartBeatNormal;
@@ -33,6 +37,12 @@ public sealed class JinglooBeatGameManager : GameManager
     public int countShowRate = 2;
 
     private double beatFrameMoment;
+    private double anchorMoment;
+    private long anchorSample;
+    private double anchorOffset;
+    private double anchorPeriod;
+    private long boundaryIndex;
+    private int boundaryGrid;
 
     /// <summary>The scene's play manager as the beat stage manager, or null when the scene has another kind.</summary>
     public static new JinglooBeatGameManager? Instance => GameManager.Instance as JinglooBeatGameManager;
@@ -48,6 +58,34 @@ public sealed class JinglooBeatGameManager : GameManager
 
     /// <summary>The period of the theme being played, as the next cycle will take it.</summary>
     public float CurrentBeatPeriod => IsNormalTheme ? timeRestartBeatNormal : timeRestartBeatHorror;
+
+    /// <summary>
+    /// The audio clock's sample (<see cref="AudioEngine.GameSample"/>) of the current boundary. Boundary k of a grid
+    /// sits exactly round(k × period × rate) samples after the grid's first, so loops scheduled on these samples
+    /// never drift, however long the stage plays.
+    /// </summary>
+    public long CurrentBoundarySample => BoundarySample(boundaryIndex);
+
+    /// <summary>The sample of the next boundary, known a whole period ahead so starts can be scheduled on it.</summary>
+    public long NextBoundarySample => BoundarySample(boundaryIndex + 1);
+
+    /// <summary>
+    /// Counts the sample grids the clock has used: a new one when the clock starts or replays, or when game time
+    /// stood still (a full-screen ad) while the sound played on. Starts scheduled on an earlier grid are stale.
+    /// </summary>
+    public int BoundaryGrid => boundaryGrid;
+
+    /// <summary>The period as written (9.6, not the nearest single-precision number), so boundaries fall on whole samples.</summary>
+    public static double ExactSeconds(float seconds) => (double)(decimal)seconds;
+
+    /// <summary>The first boundary sample of the running clock at or after <paramref name="sample"/>.</summary>
+    public long BoundarySampleFrom(long sample)
+    {
+        var k = boundaryIndex;
+        while (BoundarySample(k) < sample)
+            k++;
+        return BoundarySample(k);
+    }
 
     public override void SetUpStart()
     {
@@ -96,6 +134,7 @@ public sealed class JinglooBeatGameManager : GameManager
         isRestartBeatFrameCountdown = true;
         StopCoroutine(nameof(WaitTimeRestartBeat));
         beatFrameMoment = Time.ScaledTimeAsDouble;
+        NewGrid(AudioEngine.GameSample(Time.UnscaledTimeAsDouble));
         StartCoroutine(nameof(WaitTimeRestartBeat));
     }
 
@@ -149,18 +188,53 @@ public sealed class JinglooBeatGameManager : GameManager
         return fallback;
     }
 
-    /// <summary>One cycle of the clock: a boundary now, then the wait for the next one, then the next cycle.</summary>
+    /// <summary>
+    /// One cycle of the clock: a boundary now, then the wait for the next one, then the next cycle. The period is
+    /// taken before the boundary is posted, so the slots know the next boundary's sample when they hear it.
+    /// </summary>
     private IEnumerator WaitTimeRestartBeat()
     {
+        KeepGrid();
         this.PostEvent(EventID.StartBeatFrame);
-        var period = CurrentBeatPeriod;
-        GameBeatMenu.Instance?.CountdownEffectEnduraceReplayImg(true, period);
+        GameBeatMenu.Instance?.CountdownEffectEnduraceReplayImg(true, CurrentBeatPeriod);
         // Waiting for the ideal moment, not for a period from this frame, keeps frame overshoot from adding up.
-        var next = beatFrameMoment + period;
+        var next = anchorMoment + (boundaryIndex + 1) * anchorPeriod;
         yield return new WaitUntil(() => Time.ScaledTimeAsDouble + BoundaryTolerance >= next);
+        boundaryIndex++;
         beatFrameMoment = next;
         CheckShowRate();
         StartCoroutine(nameof(WaitTimeRestartBeat));
+    }
+
+    private long BoundarySample(long index) => anchorSample + (long)Math.Round(index * anchorPeriod * AudioSettings.SampleRate);
+
+    /// <summary>
+    /// The boundaries keep their sample grid while game time runs with the audio clock and the period holds. Game time
+    /// that stood still moves the boundaries off the sound, so the current one starts a new grid where it now falls;
+    /// a new period starts one on the current boundary's sample.
+    /// </summary>
+    private void KeepGrid()
+    {
+        var offset = Time.UnscaledTimeAsDouble - Time.ScaledTimeAsDouble;
+        if (Math.Abs(offset - anchorOffset) > PauseTolerance)
+            NewGrid(AudioEngine.GameSample(beatFrameMoment + offset));
+        else if (ExactSeconds(CurrentBeatPeriod) != anchorPeriod)
+            Anchor(CurrentBoundarySample);
+    }
+
+    private void NewGrid(long sample)
+    {
+        boundaryGrid++;
+        Anchor(sample);
+    }
+
+    private void Anchor(long sample)
+    {
+        anchorMoment = beatFrameMoment;
+        anchorSample = sample;
+        anchorOffset = Time.UnscaledTimeAsDouble - Time.ScaledTimeAsDouble;
+        anchorPeriod = ExactSeconds(CurrentBeatPeriod);
+        boundaryIndex = 0;
     }
 
     private void CheckShowRate()

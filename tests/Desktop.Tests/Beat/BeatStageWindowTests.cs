@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Assets.Audio;
 using Desktop.Tests.Program;
+using Engine.Audio;
 
 namespace Desktop.Tests.Beat;
 
@@ -15,10 +17,14 @@ public sealed class BeatStageWindowTests : IDisposable
     private const int Width = 960;
     private const int Height = 540;
     private const string BeatShownLine = "game_screen :MenuBeatNormal";
+    private const string HorrorShownLine = "game_screen :MenuBeatHorror";
     private const int StopSignalExitCode = 143;
 
     /// <summary>The normal theme's period with the shipped remote values, in output samples.</summary>
     private const int Period = 9600 * StereoMix.SampleRate / 1000;
+
+    /// <summary>The horror theme's period of 6.857 s, in output samples.</summary>
+    private const int HorrorPeriod = 6857 * StereoMix.SampleRate / 1000;
 
     private static readonly int[] Placed = [1, 3, 5];
     private static readonly int[] LeftEmpty = [0, 6];
@@ -32,12 +38,12 @@ public sealed class BeatStageWindowTests : IDisposable
     {
         var config = QuietConfig();
         var empty = program.PathOf("empty.png");
-        RunStage(config, empty, program.PathOf("empty.wav"), (_, _, _) => { });
+        RunStage(config, "beat_normal", BeatShownLine, empty, program.PathOf("empty.wav"), (_, _, _) => { });
 
         var full = program.PathOf("full.png");
         var sound = program.PathOf("beat.wav");
         var boundariesBeforeLastDrop = 0;
-        RunStage(config, full, sound, (window, game, trace) => boundariesBeforeLastDrop = DragThreeAndWait(window, game, trace));
+        RunStage(config, "beat_normal", BeatShownLine, full, sound, (window, game, trace) => boundariesBeforeLastDrop = DragThreeAndWait(window, game, trace));
 
         var before = PngImage.Read(empty);
         var after = PngImage.Read(full);
@@ -65,10 +71,72 @@ public sealed class BeatStageWindowTests : IDisposable
     }
 
     /// <summary>
+    /// The horror stage, where every boundary draws each slot's variant anew: in the --audio-out capture the first
+    /// character sounds alone for a period from its first sample, then from every boundary on, period after period,
+    /// the mix is exactly the sum of one horror variant of each of the three characters, each from its sample 0.
+    /// </summary>
+    [DisplayFact(Tool = "xdotool")]
+    public void In_the_horror_theme_every_period_is_exactly_one_fresh_variant_of_each_character_from_its_first_sample()
+    {
+        var sound = program.PathOf("horror.wav");
+        RunStage(QuietConfig(), "beat_horror", HorrorShownLine, program.PathOf("horror.png"), sound, (window, game, trace) => DragThreeAndWait(window, game, trace));
+        var library = GameAudioLibrary.Generate();
+        var characters = AudioNames.HorrorLoops.Take(Placed.Length).Select(library.GetLoops).ToArray();
+        var mix = StereoMix.Read(sound);
+
+        // The music has faded out before the first drop, which comes some tenths of a second later.
+        var heard = mix.EndOfLastSilence(0.3);
+        Assert.True(heard > 0, "no silence before the first character");
+        // The first loop starts on its own sample 0, which may be silent: it is where a variant fits the whole period.
+        var first = characters[0].Select(v => heard - LeadingSilence(v)).FirstOrDefault(start => Fits(mix, start, [characters[0]]) is not null, -1);
+        Assert.True(first >= 0, "the first character's period is not one of its variants from its first sample");
+        var periods = 0;
+        for (var boundary = first + HorrorPeriod; boundary + HorrorPeriod <= mix.Samples.Length; boundary += HorrorPeriod, periods++)
+            Assert.True(Fits(mix, boundary, characters) is not null, $"period {periods + 1} is not one variant of each character from its sample 0");
+        Assert.True(periods >= 3, $"only {periods} full periods after the first loop");
+    }
+
+    /// <summary>Frames of exact silence a clip starts with.</summary>
+    private static int LeadingSilence(AudioClip clip)
+    {
+        var frame = 0;
+        while (frame < clip.FrameCount && Heard(clip, frame) == 0f)
+            frame++;
+        return frame;
+    }
+
+    /// <summary>The variants (one of each set) whose sum is the capture over one horror period from <paramref name="start"/>, or null.</summary>
+    private static AudioClip[]? Fits(StereoMix mix, int start, IReadOnlyList<AudioClip>[] sets)
+    {
+        IEnumerable<AudioClip[]> combinations = [[]];
+        foreach (var set in sets)
+            combinations = combinations.SelectMany(chosen => set.Select(v => (AudioClip[])[.. chosen, v]));
+        return combinations.FirstOrDefault(chosen => Deviation(mix, start, chosen, 4800) < 1e-4f && Deviation(mix, start, chosen, HorrorPeriod) < 1e-4f);
+    }
+
+    /// <summary>The largest difference over <paramref name="frames"/> frames between the capture and the clips summed from their sample 0.</summary>
+    private static float Deviation(StereoMix mix, int start, AudioClip[] clips, int frames)
+    {
+        var worst = 0f;
+        for (var f = 0; f < frames; f++)
+        {
+            var sum = 0f;
+            foreach (var clip in clips)
+                sum += Heard(clip, f);
+            worst = Math.Max(worst, MathF.Abs(mix.Samples[start + f] - sum));
+        }
+        return worst;
+    }
+
+    /// <summary>A clip's frame as the capture keeps it: the mean of both channels, a mono clip playing on both.</summary>
+    private static float Heard(AudioClip clip, int frame) =>
+        clip.Channels == 1 ? clip.Samples[frame] : (clip.Samples[frame * 2] + clip.Samples[frame * 2 + 1]) / 2f;
+
+    /// <summary>
     /// One run of the stage, ended by SIGTERM (its last frame is the screenshot): it waits for the stage and the
     /// music's fade, then <paramref name="play"/> drives the window and waits for what it needs.
     /// </summary>
-    private void RunStage(string config, string screenshot, string sound, Action<WindowDriver, Process, string> play)
+    private void RunStage(string config, string mode, string shownLine, string screenshot, string sound, Action<WindowDriver, Process, string> play)
     {
         // No sound device for this run: the capture is then the mix frame by frame on the game's clock, so one period
         // later is the same sample for sample. A device's stream follows the device's clock, which a null device lacks.
@@ -76,7 +144,7 @@ public sealed class BeatStageWindowTests : IDisposable
         File.WriteAllText(noSoundDevice, string.Empty);
         var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
         var trace = Path.ChangeExtension(sound, ".jsonl");
-        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
+        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
             "--screenshot", screenshot, "--audio-out", sound, "--trace", trace, "--verbose");
         var log = new StringBuilder();
         game.ErrorDataReceived += (_, e) =>
@@ -89,7 +157,7 @@ public sealed class BeatStageWindowTests : IDisposable
         {
             var window = WindowDriver.Find();
             LiveTrace.WaitFor(trace, game, "the beat stage",
-                l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(BeatShownLine, StringComparison.Ordinal));
+                l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(shownLine, StringComparison.Ordinal));
             WaitForSilence(game, sound);
             play(window, game, trace);
             LiveTrace.Signal(game, "TERM");

@@ -46,7 +46,7 @@ public class MixerTimingTests : AudioTestBase
         var moment = startTime + (double)length / AudioSettings.SampleRate;
 
         if (aligned)
-            source.PlayPhaseAligned(moment);
+            source.PlayScheduled(saw, AudioEngine.GameSample(moment));
         else
             source.Play();
         Host.Step();

@@ -59,12 +59,18 @@ public sealed class BeatClockTests : BeatTestBase
         Place(1, 1);
         var second = Slots[1].audioObjectController!.audioSource!;
         Assert.Single(boundaries);
-        Assert.Null(second.Clip);
         Assert.Equal(CharacterBeatUIController.CharacterBeatState.Idle, Slots[1].currentState);
+        Host.StepSeconds(1.6f);
+        // Six of the 7.6 s it waits are left: the ring on its slot shows that share.
+        Assert.True(Slots[1].waitRingObj!.ActiveInHierarchy);
+        Assert.InRange(Slots[1].waitRingImg!.FillAmount, 6.0f / 9.6f - 0.01f, 6.0f / 9.6f + 0.01f);
+        Assert.False(Slots[0].waitRingObj!.ActiveInHierarchy);
 
         Assert.True(Host.StepUntil(() => boundaries.Count == 2));
+        Host.Step();
 
-        Assert.Equal(start + 9.6f, Stage.BeatFrameMoment, 9);
+        Assert.Equal(start + 9.6, Stage.BeatFrameMoment, 9);
+        Assert.False(Slots[1].waitRingObj!.ActiveInHierarchy);
         Assert.InRange(boundaries[1] - Stage.BeatFrameMoment, 0, 1.0 / 60);
         Assert.Equal("MesraBeatNormal_0", second.Clip?.Name);
         Assert.True(second.IsPlaying);
@@ -95,8 +101,9 @@ public sealed class BeatClockTests : BeatTestBase
         Assert.True(Host.StepUntil(() => boundaries.Count == 3));
 
         Assert.Equal(expected, Stage.CurrentBeatPeriod);
-        Assert.Equal(2.0 * expected, boundaries[2] - boundaries[0], 1.0 / 60);
-        Assert.Equal(boundaries[0] + 2.0 * expected, Stage.BeatFrameMoment, 9);
+        var exact = JinglooBeatGameManager.ExactSeconds(expected);
+        Assert.Equal(2.0 * exact, boundaries[2] - boundaries[0], 1.0 / 60);
+        Assert.Equal(boundaries[0] + 2.0 * exact, Stage.BeatFrameMoment, 9);
     }
 
     [Fact]
@@ -113,7 +120,7 @@ public sealed class BeatClockTests : BeatTestBase
         while (boundaries.Count < 41)
             EngineLoop.Step(step);
 
-        var period = (double)Stage.timeRestartBeatNormal;
+        var period = 9.6;
         for (var k = 0; k < moments.Count; k++)
         {
             Assert.Equal(moments[0] + k * period, moments[k], 6);

@@ -258,6 +258,9 @@ public abstract class BeatTestBase : AudioTestBase
         slot.headphoneOnSprite = IconSprite();
         slot.headphoneOffSprite = IconSprite();
         slot.controlObj.SetActive(false);
+        slot.waitRingObj = new GameObject("WaitRing", go.Transform);
+        slot.waitRingImg = NewImage(slot.waitRingObj.Transform, "Fill", new Vector2(0f, 260f), new Vector2(60f, 60f));
+        slot.waitRingObj.SetActive(false);
         return slot;
     }
 

@@ -23,6 +23,12 @@ public sealed record FormantVoice : IInstrument
     private const float OutputGain = 0.25f;
     private const float PulseGain = 12f;
 
+    // Presence: the band from about 2 to 3.5 kHz where consonants and the upper formants make words clear, lifted by
+    // about 12 dB at its centre; the tract's low-passes in series would otherwise leave it dark.
+    private const double PresenceHz = 2700;
+    private const double PresenceQ = 0.9;
+    private const float PresenceGain = 3.5f;
+
     public double FormantScale { get; init; } = 1.0;
 
     public float Breath { get; init; } = 0.08f;
@@ -53,6 +59,7 @@ public sealed record FormantVoice : IInstrument
         var f2 = new StateVariableFilter(FilterMode.LowPass, 1500, Q2);
         var f3 = new StateVariableFilter(FilterMode.LowPass, 2500, Q3);
         var hiss = new StateVariableFilter(FilterMode.HighPass, shape.HissHz, 0.8);
+        var presence = new StateVariableFilter(FilterMode.BandPass, PresenceHz * Math.Sqrt(FormantScale), PresenceQ);
         var phase = 0.0;
         var frequency = note.Frequency;
         var previousSaw = 0f;
@@ -77,7 +84,8 @@ public sealed record FormantVoice : IInstrument
             var breath = noise.Bipolar() * (Whisper ? 0.9f : Breath);
             var voicing = shape.VoicingAt(t);
             var source = (float)(pulse * voicing + breath * Math.Max(voicing, shape.AspirationAt(t)));
-            var sung = f3.Process(f2.Process(f1.Process(source))) * OutputGain;
+            var tract = f3.Process(f2.Process(f1.Process(source)));
+            var sung = (tract + presence.Process(tract) * PresenceGain) * OutputGain;
             var consonant = hiss.Process(noise.Bipolar()) * shape.HissAt(t);
             var level = Level(t, gate);
             output[i] = (float)((sung * 0.9 + consonant) * level) * note.Velocity;

@@ -6,7 +6,8 @@ namespace Assets.Audio.Instruments;
 /// <summary>Sine body whose pitch falls from <paramref name="startHz"/> to <paramref name="endHz"/>, a click on top and soft drive.</summary>
 public sealed class KickDrum(double startHz = 160, double endHz = 48, double decay = 0.42, float click = 0.3f, float drive = 1.6f) : IInstrument
 {
-    public double Duration(in Note note) => decay * 1.4;
+    /// <summary>Long enough for the body to fall 40 dB, so the note's release ends a tail that is already quiet.</summary>
+    public double Duration(in Note note) => decay * 2.1;
 
     public void Render(Span<float> output, in Note note, NoiseSource noise)
     {

@@ -35,8 +35,9 @@ public static class LoopRenderer
             var symbol = pattern[step % pattern.Length];
             if (symbol is '.' or '-')
                 continue;
+            // A note held over the loop's end goes on over its start, as it does when the loop repeats.
             var length = 1;
-            while (step + length < timing.Steps && pattern[(step + length) % pattern.Length] == '-')
+            while (length < timing.Steps && pattern[(step + length) % pattern.Length] == '-')
                 length++;
             var bar = step / LoopTiming.StepsPerBar;
             var velocity = Velocity(symbol, step, part, noise);
@@ -71,6 +72,7 @@ public static class LoopRenderer
         var sound = new ArraySegment<float>(ArrayPool<float>.Shared.Rent(frames), 0, frames);
         sound.AsSpan().Clear();
         instrument.Render(sound, note, noise);
+        NoteRelease.Apply(sound);
         return sound;
     }
 

@@ -112,8 +112,8 @@ public static class NormalStage
     { Channels = 2, EchoSteps = 3, EchoFeedback = 0.4f, EchoWet = 0.3f, Reverb = Room };
 
     public static Arrangement Glorp { get; } = new(CharacterRole.Effect,
-        new LoopPart(Bubble, "..0...2..1...3..", "..0...2..1...3..", "..0.....2.1....3") { BaseMidi = 72 },
-        new LoopPart(Bubble, ".........0......|.........0......|.........0......|.........0..1...") { BaseMidi = 60, Gain = 0.7f, Pan = -0.5f })
+        new LoopPart(Bubble, "..0...2..1...3..", "..0...2..1...3..", "..0.....2.1....3") { BaseMidi = 60 },
+        new LoopPart(Bubble, ".........0......|.........0......|.........0......|.........0..1...") { BaseMidi = 48, Gain = 0.7f, Pan = -0.5f })
     { Channels = 2, EchoSteps = 2, EchoFeedback = 0.35f, EchoWet = 0.35f, Reverb = Room };
 
     public static Arrangement Ebsko { get; } = new(CharacterRole.Melody,

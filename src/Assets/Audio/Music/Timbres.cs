@@ -102,7 +102,8 @@ public static class Timbres
     public static readonly IInstrument Riser = new NoiseSweep(300, 7000, 2.5, 0.4f);
     public static readonly IInstrument Fall = new NoiseSweep(6000, 250, 2.0, 0.3f);
     public static readonly IInstrument Laser = new PitchDrop(-24, 0.12, 0.08, Waveform.Square, 4000);
-    public static readonly IInstrument Bubble = new PitchDrop(9, 0.05, 0.06, Waveform.Sine, 8000);
+    /// <summary>Rises an octave, so it rings on the written note's octave and stays in key.</summary>
+    public static readonly IInstrument Bubble = new PitchDrop(12, 0.05, 0.06, Waveform.Sine, 8000);
 
     public static readonly IInstrument FemaleVoice = new FormantVoice { FormantScale = 1.17, VibratoSemitones = 0.3, Breath = 0.07f };
     public static readonly IInstrument MaleVoice = new FormantVoice { FormantScale = 1.0, VibratoSemitones = 0.2, Scoop = 0.3, Breath = 0.05f };

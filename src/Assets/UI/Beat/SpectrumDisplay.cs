@@ -13,7 +13,7 @@ namespace Assets.UI.Beat;
 public static class SpectrumDisplay
 {
     public const float BarHeight = 6f;
-    public const float Sensitivity = 400f;
+    public const float Sensitivity = 260f;
 
     public static AudioVisualizer Build(Transform parent, string name, Vector2 position, bool growRight)
     {

@@ -27,6 +27,7 @@ public static class StageSlot
 
     public const float ButtonSize = 62f;
     public const float ButtonsY = 206f;
+    public const float WaitRingSize = 84f;
 
     private static readonly Color SilhouetteHidden = new(100f / 255f, 100f / 255f, 100f / 255f, 0f);
 
@@ -61,9 +62,25 @@ public static class StageSlot
         slot.headphoneOnSprite = BeatSprites.HeadphoneOn;
         slot.headphoneOffSprite = BeatSprites.HeadphoneOff;
         control.GameObject.SetActive(false);
+        (slot.waitRingObj, slot.waitRingImg) = WaitRing(root, look);
 
         slot.audioObjectController = Voice(root);
         return slot;
+    }
+
+    /// <summary>A small ring above the slot's buttons in the replay ring's colours, drained clockwise from the top.</summary>
+    private static (GameObject Holder, Image Fill) WaitRing(Transform root, BeatLook look)
+    {
+        var size = new Vector2(WaitRingSize);
+        var holder = UiFactory.Node(root, "WaitRing", size, new Vector2(0f, ButtonsY + ButtonSize * 1.25f));
+        UiFactory.Picture(holder, "Track", BeatSprites.Ring, size, Vector2.Zero, UiPalette.Ink.WithAlpha(0.6f));
+        var fill = UiFactory.Picture(holder, "Fill", BeatSprites.Ring, size, Vector2.Zero, look.Ring);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = (int)Origin360.Top;
+        fill.FillClockwise = true;
+        holder.GameObject.SetActive(false);
+        return (holder.GameObject, fill);
     }
 
     /// <summary>The theme's spotlight from above, the pool of light on the floor and the pedestal the figure stands on.</summary>

@@ -69,58 +69,69 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
         }
     }
 
-    [Fact]
-    public void EveryLoopIsWithinOneDecibelOfEveryOther()
+    [Theory]
+    [InlineData(AudioNames.NormalSuffix)]
+    [InlineData(AudioNames.HorrorSuffix)]
+    public void EveryCharacterLoopOfAThemeSoundsWithinOneAndAHalfLoudnessUnitsOfTheOthers(string theme)
     {
-        var clips = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).SelectMany(Library.GetLoops).ToArray();
-        var levels = clips.Select(c => 20 * Math.Log10(Rms(c.Samples))).ToArray();
-        Assert.True(levels.Max() - levels.Min() <= 1.0, $"loop levels span {levels.Min():F2} to {levels.Max():F2} dB");
-        Assert.All(levels, db => Assert.InRange(db, -45, -10));
-        Assert.InRange(20 * Math.Log10(Rms(Library.Music("BGM").Samples)), -24, -16);
+        var clips = Roster.SelectMany(name => Library.GetLoops(name + theme)).ToArray();
+        var loudness = clips.Select(c => LoudnessMeter.Integrated(c.Samples, c.Channels)).ToArray();
+
+        Assert.True(loudness.Max() - loudness.Min() <= 1.5, $"{theme} loops span {loudness.Min():F2} to {loudness.Max():F2} LUFS");
+        Assert.All(loudness, lufs => Assert.InRange(lufs, -32, -20));
     }
 
     [Fact]
-    public void AllTwentyNormalLoopsTogetherStayBelowFullScale()
+    public void AnySevenCharactersOnAFullStageStayUnderTheLimiterWhicheverVariantsTheyPlay()
     {
-        for (var variant = 0; variant < 3; variant++)
+        // Per sample, the seven characters that push highest (or lowest) there, each on its own highest variant: no
+        // real stage of seven goes further. Normal stages play one variant for all; horror slots draw their own.
+        var normal = Enumerable.Range(0, 3).Select(v => AudioNames.NormalLoops.Select(n => (IReadOnlyList<AudioClip>)[Library.GetLoops(n)[v]]).ToArray());
+        var horror = AudioNames.HorrorLoops.Select(n => Library.GetLoops(n)).ToArray();
+        foreach (var sets in normal.Append(horror))
         {
-            var clips = AudioNames.NormalLoops.Select(n => Library.GetLoops(n)[variant]).ToArray();
-            var frames = clips[0].FrameCount;
-            var peak = 0f;
-            for (var f = 0; f < frames; f++)
+            var frames = sets[0][0].FrameCount;
+            var worst = new float[frames];
+            Parallel.For(0, frames, f =>
             {
+                var highs = new float[sets.Length];
+                var lows = new float[sets.Length];
                 for (var c = 0; c < 2; c++)
-                    peak = Math.Max(peak, Math.Abs(clips.Sum(clip => Sample(clip, f, c))));
-            }
-            Assert.True(peak < 1f, $"variant {variant} mix peaks at {peak}");
+                {
+                    for (var s = 0; s < sets.Length; s++)
+                    {
+                        highs[s] = sets[s].Max(clip => Sample(clip, f, c));
+                        lows[s] = -sets[s].Min(clip => Sample(clip, f, c));
+                    }
+                    Array.Sort(highs);
+                    Array.Sort(lows);
+                    worst[f] = Math.Max(worst[f], Math.Max(highs[^7..].Sum(), lows[^7..].Sum()));
+                }
+            });
+            Assert.True(worst.Max() <= 0.8f, $"{sets[0][0].Name}: a stage of seven may reach {worst.Max()}");
         }
     }
 
     [Fact]
-    public void AllTwentyHorrorLoopsStayBelowFullScaleWhicheverVariantsTheSlotsDraw()
+    public void EveryLoopMeetsItselfAtItsSeamAsAtItsOwnBeats()
     {
-        // At each sample the loudest combination takes every character's highest (or every one's lowest) variant.
-        var sets = AudioNames.HorrorLoops.Select(Library.GetLoops).ToArray();
-        var frames = sets[0][0].FrameCount;
-        var worst = 0f;
-        for (var f = 0; f < frames; f++)
+        var loops = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).SelectMany(Library.GetLoops)
+            .Append(Library.Music("BGM")).Append(Library.GetCue("ClockCountdown"));
+        foreach (var clip in loops)
         {
-            for (var c = 0; c < 2; c++)
-            {
-                var high = sets.Sum(set => set.Max(clip => Sample(clip, f, c)));
-                var low = sets.Sum(set => set.Min(clip => Sample(clip, f, c)));
-                worst = Math.Max(worst, Math.Max(high, -low));
-            }
+            var seam = LoopSeam.DipAt(clip.Samples, clip.Channels, 0);
+            var beats = LoopSeam.DeepestDip(clip.Samples, clip.Channels, 16);
+            Assert.True(seam >= beats - 3, $"{clip.Name}: the seam dips {seam:F1} dB, its beats at most {beats:F1} dB");
+            var step = LoopSeam.SeamStep(clip.Samples, clip.Channels);
+            Assert.True(step <= LoopSeam.LargestStep(clip.Samples, clip.Channels), $"{clip.Name}: a step of {step} at the seam");
         }
-        Assert.True(worst < 1f, $"worst horror mix peaks at {worst}");
     }
 
     [Fact]
-    public void VariantsJoinWithoutAStepInAnyOrder()
+    public void HorrorVariantsFollowEachOtherInAnyOrderWithoutAStep()
     {
-        var sets = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).Select(Library.GetLoops)
-            .Append([Library.Music("BGM")]).Append([Library.GetCue("ClockCountdown")]);
-        foreach (var set in sets)
+        // A horror slot may play any variant after any other, switching on the boundary's sample.
+        foreach (var set in AudioNames.HorrorLoops.Select(Library.GetLoops))
         {
             foreach (var before in set)
             {
@@ -129,7 +140,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
                     for (var c = 0; c < before.Channels; c++)
                     {
                         var step = Math.Abs(Sample(after, 0, c) - Sample(before, before.FrameCount - 1, c));
-                        Assert.True(step < 1e-3f, $"{before.Name} -> {after.Name}: step {step}");
+                        Assert.True(step <= LoopSeam.LargestStep(after.Samples, after.Channels), $"{before.Name} -> {after.Name}: step {step}");
                     }
                 }
             }
@@ -137,11 +148,47 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     }
 
     [Fact]
-    public void EveryClipStaysInRangeAndCuesAreAudible()
+    public void AStageDipsAtItsBoundaryNoMoreThanAtItsBarLines()
+    {
+        foreach (var theme in new[] { AudioNames.NormalSuffix, AudioNames.HorrorSuffix })
+        {
+            foreach (var size in new[] { 4, 7 })
+            {
+                var mix = Mix(Enumerable.Range(0, size).Select(i => Library.GetLoops(Roster[i * 2] + theme)[0]));
+                var seam = LoopSeam.DipAt(mix, 2, 0);
+                var bars = LoopSeam.DeepestDip(mix, 2, 4);
+                Assert.True(seam >= bars - 3, $"{size} {theme} loops: the boundary dips {seam:F1} dB, the bar lines at most {bars:F1} dB");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheMenuTrackIsAsLoudAsAFourCharacterStageAndCuesSitUnderASingleCharacter()
+    {
+        var stages = Enumerable.Range(0, 5)
+            .Select(first => LoudnessMeter.Integrated(Mix(Enumerable.Range(0, 4).Select(i => Library.GetLoops(Roster[first + i * 5] + AudioNames.NormalSuffix)[0])), 2))
+            .ToArray();
+        var menu = Library.Music("BGM");
+        var one = Library.GetLoops("TovikBeatNormal")[0];
+        var single = LoudnessMeter.Integrated(one.Samples, one.Channels);
+
+        Assert.InRange(LoudnessMeter.Integrated(menu.Samples, menu.Channels), stages.Average() - 2, stages.Average() + 2);
+        Assert.All(AudioNames.Cues, name =>
+        {
+            var cue = Library.GetCue(name);
+            Assert.True(LoudnessMeter.MaxMomentary(cue.Samples, cue.Channels) <= single - 3, $"{name} is as loud as a character");
+            Assert.InRange(Peak(cue), 0.01f, 0.2f);
+        });
+        var click = Peak(Library.GetCue("ButtonClick"));
+        Assert.All(Enumerable.Range(0, 5), first =>
+            Assert.True(click < Mix(Enumerable.Range(0, 4).Select(i => Library.GetLoops(Roster[first + i * 5] + AudioNames.NormalSuffix)[0])).Max(Math.Abs)));
+    }
+
+    [Fact]
+    public void EveryClipStaysInRange()
     {
         var all = Library.Sounds.SelectMany(p => p.Value).Concat(Library.MusicTracks.SelectMany(p => p.Value));
         Assert.All(all, clip => Assert.InRange(Peak(clip), 1e-3f, 1f));
-        Assert.All(AudioNames.Cues, name => Assert.InRange(Peak(Library.GetCue(name)), 0.4f, 1f));
     }
 
     [Fact]
@@ -172,5 +219,19 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
 
     private static float Peak(AudioClip clip) => clip.Samples.Max(s => Math.Abs(s));
 
-    private static double Rms(float[] samples) => Math.Sqrt(samples.Sum(s => (double)s * s) / samples.Length);
+    /// <summary>Loops summed as the mixer plays them at full volume, a mono loop on both channels.</summary>
+    private static float[] Mix(IEnumerable<AudioClip> clips)
+    {
+        var list = clips.ToArray();
+        var mix = new float[list.Max(c => c.FrameCount) * 2];
+        foreach (var clip in list)
+        {
+            for (var f = 0; f < clip.FrameCount; f++)
+            {
+                mix[f * 2] += Sample(clip, f, 0);
+                mix[f * 2 + 1] += Sample(clip, f, 1);
+            }
+        }
+        return mix;
+    }
 }

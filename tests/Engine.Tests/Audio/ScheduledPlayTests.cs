@@ -1,0 +1,70 @@
+using Engine.Audio;
+using Engine.Core;
+
+namespace Engine.Tests.Audio;
+
+/// <summary>Starts scheduled on a game sample: the voice switches on that exact output sample, whatever the frames.</summary>
+public class ScheduledPlayTests : AudioTestBase
+{
+    private static readonly AudioClip Ramp = Mono("ramp", 5000, i => (i + 1) / 10000f);
+    private static readonly AudioClip Low = Mono("low", 3000, i => -(i + 1) / 10000f);
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.0173f)]
+    public void TheOutgoingClipPlaysUpToTheScheduledSampleAndTheNewOneStartsThereFromItsFirstFrame(float step)
+    {
+        var source = NewSource("voice", Ramp, loop: true);
+        source.Play();
+        EngineLoop.Step(step);
+        var first = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        // Inside a later frame, never on a frame edge.
+        var at = first + 3337;
+        source.PlayScheduled(Low, at);
+        for (var i = 0; i < 30; i++)
+            EngineLoop.Step(step);
+
+        for (var s = first; s < at; s++)
+            Assert.Equal(Ramp.Samples[(s - first) % Ramp.FrameCount], Recording[s, 0]);
+        for (var s = at; s < at + 4000; s++)
+            Assert.Equal(Low.Samples[(s - at) % Low.FrameCount], Recording[s, 0]);
+        Assert.Same(Low, source.Clip);
+    }
+
+    [Fact]
+    public void ALaterScheduleForTheSameOrAnEarlierSampleReplacesItAndAStopCancelsAll()
+    {
+        var source = NewSource("voice", Ramp, loop: true);
+        source.Play();
+        Host.Step();
+        var first = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        source.PlayScheduled(Low, first + 2000);
+        source.PlayScheduled(Ramp, first + 1500);
+        source.PlayScheduled(Low, first + 4000);
+        Host.Step(6);
+
+        Assert.Equal(Ramp.Samples[1499], Recording[first + 1499, 0]);
+        Assert.Equal(Ramp.Samples[0], Recording[first + 1500, 0]);
+        Assert.Equal(Ramp.Samples[2499], Recording[first + 3999, 0]);
+        Assert.Equal(Low.Samples[0], Recording[first + 4000, 0]);
+
+        var now = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        source.PlayScheduled(Ramp, now + 3000);
+        source.Clip = null;
+        Host.Step(8);
+        Assert.True(Enumerable.Range(now + 3000, 2000).All(s => MathF.Abs(Recording[s, 0]) < 1e-6f), "a cancelled start sounded");
+    }
+
+    [Fact]
+    public void AScheduleThatArrivesAfterItsSampleStartsInPhaseWithIt()
+    {
+        var source = NewSource("voice", Ramp, loop: true);
+        Host.Step();
+        var now = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        source.PlayScheduled(Low, now - 200);
+        Host.Step(3);
+
+        // The batch lands one frame on: the clip is where it would be had it started 200 samples before the last frame.
+        Assert.Equal(Low.Samples[200 + 800], Recording[now + 800, 0]);
+    }
+}
