@@ -1,5 +1,7 @@
 using Assets.Audio;
 using Assets.Characters;
+using Assets.UI.CrossPromo;
+using Assets.UI.Rewards;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
@@ -14,8 +16,8 @@ namespace Assets.UI.Startup;
 
 /// <summary>
 /// The start-up scene: the managers that live for the whole run under <see cref="DontDestroy"/> (services, data,
-/// ads, sound, the no-connection guard and the new-version check with their popups), the start-up flow and the
-/// canvas that shows the loading screen.
+/// ads, sound, cross-promotion, reward effects, the no-connection guard and the new-version check with their popups),
+/// the start-up flow and the canvas that shows the loading screen.
 /// </summary>
 public static class SplScene
 {
@@ -76,6 +78,8 @@ public static class SplScene
         Child<AudioManager>(root, "AudioManager").Serializers = AudioCatalogue.Install(GameAudioLibrary.Generate());
         gameConfig.CharacterResourceData = roster.Result;
         Child<VibrationManager>(root, "VibrationManager");
+        CrossPromoManagers.Install(root.Transform);
+        RewardEffectOverlay.Install(root.Transform);
         var popups = StartupWidgets.Canvas(new GameObject(PopupCanvasName, root.Transform), PopupSortingOrder);
         Child<InternetChecker>(root, "InternetChecker").noInternetPopup = InternetPopupView.Create(popups);
         Child<NewVersionChecker>(root, "NewVersionChecker").newVersionUpdatePopup = NewVersionPopupView.Create(popups);

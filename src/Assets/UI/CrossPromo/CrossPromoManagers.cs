@@ -1,0 +1,23 @@
+using Engine.Core;
+using Quorel.FirebaseService;
+using Quorel.Moregame;
+using Quorel.PubScale;
+using MoreGameInPubScale = Quorel.PubScale.MoreGameInPubScale;
+
+namespace Assets.UI.CrossPromo;
+
+/// <summary>The cross-promotion managers that live for the whole run: the more-games list, the house banners and the native unit stack.</summary>
+public static class CrossPromoManagers
+{
+    public static void Install(Transform root)
+    {
+        var moregame = new GameObject(nameof(MoregameManager), root).AddComponent<MoregameManager>();
+        moregame.moreGameFullPrefab = MoreGameFullScreen.Create;
+        moregame.moregameItemPrefab = MoregameItemView.Create;
+
+        var banners = new GameObject(nameof(MoreGameInPubScale), root).AddComponent<MoreGameInPubScale>();
+        banners.listDefaultMoreGamePubScale = HouseBanners.BuiltIn(FirebaseRemote.Instance?.storeConfigDF.GooglePlayLinkGame ?? string.Empty);
+
+        new GameObject(nameof(PubScaleNativeAdManager), root).AddComponent<PubScaleNativeAdManager>();
+    }
+}
