@@ -16,9 +16,9 @@ public static class MoregameLinks
 
     private const string StoreScheme = "market";
 
-    // RFC 3986 letters, digits, unreserved, reserved and the percent sign: no space, quote, angle bracket,
-    // backslash, backtick, brace, caret or pipe.
-    private const string AddressCharacters = "-._~:/?#[]@!$&'()*+,;=%";
+    // Address characters (RFC 3986) less the few a shell would act on: no space, quote, dollar, semicolon, angle
+    // bracket, backslash, backtick, brace, caret or pipe.
+    private const string AddressCharacters = "-._~:/?#[]@!&()*+,=%";
 
     /// <summary>The package id of a store link: on iOS the link itself, elsewhere the link without the app-details prefix.</summary>
     public static string GetPackage(string link) =>

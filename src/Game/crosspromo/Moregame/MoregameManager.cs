@@ -95,7 +95,7 @@ public sealed class MoregameManager : SingletonMonoBehaviour<MoregameManager>
         content.SizeDelta = new System.Numerics.Vector2(135f * moregameCanUse.Count, 150f);
     }
 
-    internal static void Track(string eventName, MoregameInfor info) =>
+    public static void Track(string eventName, MoregameInfor info) =>
         TrackingManager.Instance?.TrackEvent(eventName, new Dictionary<string, object?> { ["GameName"] = info.GameName });
 
     protected override void Awake()
@@ -160,7 +160,7 @@ public sealed class MoregameManager : SingletonMonoBehaviour<MoregameManager>
     }
 
     /// <summary>Every app leaves its place: each index swaps with one strictly below it.</summary>
-    internal static void Shuffle(List<MoregameInfor> apps)
+    public static void Shuffle(List<MoregameInfor> apps)
     {
         for (var i = apps.Count - 1; i > 0; i--)
         {
