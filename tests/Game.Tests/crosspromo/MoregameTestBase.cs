@@ -40,16 +40,17 @@ public abstract class MoregameTestBase : RemoteConfigTestBase
     protected static string List(params string[] apps) => "{\"Moregames\":[" + string.Join(',', apps) + "]}";
 
     /// <summary>Starts the run's managers and waits until the list has been read.</summary>
-    protected MoregameManager StartRun(string? moregameInfor, bool showStrip = true, params string[] installed)
+    protected MoregameManager StartRun(string? moregameInfor, bool showStrip = true, string[]? installed = null, Action<MoregameManager>? configure = null)
     {
         if (moregameInfor is not null)
             Remote.Values[MoregameManager.GetKey()] = moregameInfor;
         Remote.Values[nameof(GameRemote)] = showStrip ? "{\"ShowMoregameVictory\":true}" : "{\"ShowMoregameVictory\":false}";
         UseReadyBackend(Remote);
-        PlatformServices.InstalledApps = new DesktopInstalledApps(installed);
+        PlatformServices.InstalledApps = new DesktopInstalledApps(installed ?? []);
         new GameObject(nameof(API)).AddComponent<API>();
         CreateRemote();
         var manager = new GameObject(nameof(MoregameManager)).AddComponent<MoregameManager>();
+        configure?.Invoke(manager);
         StepUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
         Host.Step(2);
         return manager;
