@@ -82,6 +82,16 @@ public sealed partial class AddItemEffectManager
     /// <summary>An icon reached the counter: the display copy goes up by what it carried, then the icon goes back to its pool.</summary>
     private void Land(ItemResourceType itemType, int value, FlightSettings settings, ItemShowUIController? icon)
     {
+        RaiseDisplayCopy(itemType, value);
+        settings.CallbackOne?.Invoke();
+        if (icon is not null)
+            FinishIcon(icon, settings.EffectItemDone);
+        PlayLanding(itemType);
+    }
+
+    /// <summary>Raises what the type's counters show and tells them.</summary>
+    private void RaiseDisplayCopy(ItemResourceType itemType, int value)
+    {
         if (GameData.Instance is { } data)
         {
             if (itemType == ItemResourceType.Coin)
@@ -90,10 +100,6 @@ public sealed partial class AddItemEffectManager
                 data.DiamondFake += value;
         }
         this.PostEvent(EventID.UpdateData);
-        settings.CallbackOne?.Invoke();
-        if (icon is not null)
-            FinishIcon(icon, settings.EffectItemDone);
-        PlayLanding(itemType);
     }
 
     private void FinishIcon(ItemShowUIController icon, bool flourish)

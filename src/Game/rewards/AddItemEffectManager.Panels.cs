@@ -94,6 +94,11 @@ public sealed partial class AddItemEffectManager
                 yield return new WaitForSecondsRealtime(settings.TimeBetween);
             }
         }
+        else
+        {
+            // No icon carries the value, so the counter takes it at once rather than lagging the stored balance.
+            RaiseDisplayCopy(itemType, valueReward);
+        }
         yield return new WaitForSecondsRealtime(settings.TypeEffect == TypeEffect.Type2 ? 2f : 1f);
         if (panel is null)
         {
