@@ -31,8 +31,10 @@ public static class NativeHouseAdUnit
         root.GameObject.SetActive(false);
 
         var adArea = UiFactory.Node(root, "AdArea", AdSize, new Vector2(-total.X / 2f + AdSize.X / 2f, 0f));
-        var placeholder = UiFactory.Panel(adArea, "Placeholder", AdSize, Vector2.Zero, UiPalette.PanelFace);
-        UiFactory.Label(placeholder.Transform, "Label", "AD", UiType.Title, UiPalette.TextMuted, AdSize, Vector2.Zero);
+        // The card and its shadow under one object, so the placeholder hides whole.
+        var placeholder = UiFactory.Node(adArea, "Placeholder", AdSize, Vector2.Zero);
+        var card = UiFactory.Panel(placeholder, "Card", AdSize, Vector2.Zero, UiPalette.PanelFace);
+        UiFactory.Label(card.Transform, "Label", "AD", UiType.Title, UiPalette.TextMuted, AdSize, Vector2.Zero);
         var display = UiFactory.Node(adArea, "AdDisplay", AdSize, Vector2.Zero);
         display.GameObject.SetActive(false);
         var slot = adArea.GameObject.AddComponent<PubScaleNativeAd>();
