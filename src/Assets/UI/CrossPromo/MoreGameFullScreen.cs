@@ -20,6 +20,7 @@ public static class MoreGameFullScreen
         var root = StartupWidgets.Canvas(new GameObject("MoreGameFull", parent), SortingOrder).GameObject;
         root.SetActive(false);
         UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay);
+        root.AddComponent<Quorel.PubScale.ObjectCanDisableNativeAD>();
         var full = root.AddComponent<MoreGameFullManager>();
 
         var landscape = UiFactory.Node(root.Transform, "Landscape", new Vector2(1500f, 844f), new Vector2(0f, 40f));
