@@ -31,20 +31,14 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
     private readonly string folder = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));
     private readonly LocalHttpServer server = new();
 
-    /// <summary>What the program's earlier in-process runs may have left set.</summary>
-    public MoreGameStripWindowTests()
-    {
-        Quorel.FirebaseService.FirebaseRemote.Reset();
-        QuorelSDK.Runtime.Core.FirebaseInstance.Reset();
-        API.Reset();
-        MoregameManager.Reset();
-        GameData.allDataLoaded = false;
-    }
+    /// <summary>The run runs in this process: what earlier runs left set is cleared before it, and what it leaves, after it.</summary>
+    public MoreGameStripWindowTests() => ResetRunWideState();
 
     public override void Dispose()
     {
         server.Dispose();
         base.Dispose();
+        ResetRunWideState();
         try
         {
             Directory.Delete(folder, recursive: true);
@@ -53,6 +47,21 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         {
             // Left for the system's temp cleaner.
         }
+    }
+
+    private static void ResetRunWideState()
+    {
+        EventDispatcher.ClearAllListener();
+        Quorel.Services.PlatformServices.Reset();
+        Quorel.FirebaseService.FirebaseRemote.Reset();
+        QuorelSDK.Runtime.Core.FirebaseInstance.Reset();
+        Quorel.FirebaseService.FirebaseMessaging.Reset();
+        QuorelSDK.Runtime.Analytics.TrackingManager.Reset();
+        API.Reset();
+        MoregameManager.Reset();
+        Quorel.MobileAds.Reset();
+        GameData.allDataLoaded = false;
+        GameManager.gameModeSelect = Quorel.Analytics.AnalyticID.GameModeName.beat_normal;
     }
 
     /// <summary>The rate popup of the home scene, opened once the home menu is up; its content holds the strip.</summary>

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Quorel;
 using Quorel.FirebaseService;
 using Quorel.Moregame;
 using Quorel.PubScale;
@@ -16,7 +17,15 @@ public static class CrossPromoManagers
         moregame.moregameItemPrefab = MoregameItemView.Create;
 
         var banners = new GameObject(nameof(MoreGameInPubScale), root).AddComponent<MoreGameInPubScale>();
-        banners.listDefaultMoreGamePubScale = HouseBanners.BuiltIn(FirebaseRemote.Instance?.storeConfigDF.GooglePlayLinkGame ?? string.Empty);
+        var storeLink = FirebaseRemote.Instance?.storeConfigDF.GooglePlayLinkGame ?? string.Empty;
+        // Painted on another core during the loading screen; handed over on the main thread.
+        Task.Run(() => HouseBanners.BuiltIn(storeLink)).ContinueWith(
+            painted => Dispatcher.Current?.BeginInvoke(() =>
+            {
+                if (EngineObject.Exists(banners))
+                    banners.listDefaultMoreGamePubScale = painted.Result;
+            }),
+            TaskContinuationOptions.OnlyOnRanToCompletion);
 
         new GameObject(nameof(PubScaleNativeAdManager), root).AddComponent<PubScaleNativeAdManager>();
     }
