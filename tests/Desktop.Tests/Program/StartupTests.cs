@@ -30,7 +30,9 @@ public sealed class StartupTests : IDisposable
         var shot = program.PathOf("loading.png");
         var trace = program.PathOf("trace.jsonl");
 
-        var result = program.Run("--frames", "60", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
+        // A few frames only: the first one builds the run's managers and sound, which on a loaded machine takes
+        // most of the loading screen's 5 seconds, so sixty frames could already reach home.
+        var result = program.Run("--frames", "3", "--window", $"{Width}x{Height}", "--screenshot", shot, "--trace", trace);
 
         Assert.True(result.ExitCode == 0, result.Errors);
         var lines = ReadTrace(trace);

@@ -18,14 +18,20 @@ public static class CrossPromoManagers
 
         var banners = new GameObject(nameof(MoreGameInPubScale), root).AddComponent<MoreGameInPubScale>();
         var storeLink = FirebaseRemote.Instance?.storeConfigDF.GooglePlayLinkGame ?? string.Empty;
-        // Painted on another core during the loading screen; handed over on the main thread.
-        Task.Run(() => HouseBanners.BuiltIn(storeLink)).ContinueWith(
-            painted => Dispatcher.Current?.BeginInvoke(() =>
-            {
-                if (EngineObject.Exists(banners))
-                    banners.listDefaultMoreGamePubScale = painted.Result;
-            }),
-            TaskContinuationOptions.OnlyOnRanToCompletion);
+        // Painted on another core once the loading screen is over (no screen with a unit comes before), and
+        // handed over on the main thread.
+        void PaintOnce(Scene previous, Scene next)
+        {
+            SceneManager.ActiveSceneChanged -= PaintOnce;
+            Task.Run(() => HouseBanners.BuiltIn(storeLink)).ContinueWith(
+                painted => Dispatcher.Current?.BeginInvoke(() =>
+                {
+                    if (EngineObject.Exists(banners))
+                        banners.listDefaultMoreGamePubScale = painted.Result;
+                }),
+                TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+        SceneManager.ActiveSceneChanged += PaintOnce;
 
         new GameObject(nameof(PubScaleNativeAdManager), root).AddComponent<PubScaleNativeAdManager>();
     }

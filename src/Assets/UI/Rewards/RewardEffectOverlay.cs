@@ -26,9 +26,9 @@ public static class RewardEffectOverlay
         {
             poolAsset =
             [
-                new PoolAssetItem { key = ePrefabPool.ItemRewardUIShow, ListPooling = [RewardPanel], amount = 2, _key = nameof(ePrefabPool.ItemRewardUIShow) },
-                new PoolAssetItem { key = ePrefabPool.ItemShowUIPrefab, ListPooling = [FlyingIcon], amount = 10, _key = nameof(ePrefabPool.ItemShowUIPrefab) },
-                new PoolAssetItem { key = ePrefabPool.ItemShowSpritePrefab, ListPooling = [WorldIcon], amount = 10, _key = nameof(ePrefabPool.ItemShowSpritePrefab) },
+                new PoolAssetItem { key = ePrefabPool.ItemRewardUIShow, ListPooling = [RewardPanel], amount = 0, _key = nameof(ePrefabPool.ItemRewardUIShow) },
+                new PoolAssetItem { key = ePrefabPool.ItemShowUIPrefab, ListPooling = [FlyingIcon], amount = 0, _key = nameof(ePrefabPool.ItemShowUIPrefab) },
+                new PoolAssetItem { key = ePrefabPool.ItemShowSpritePrefab, ListPooling = [WorldIcon], amount = 0, _key = nameof(ePrefabPool.ItemShowSpritePrefab) },
             ],
         };
         pools.SetActive(true);
