@@ -10,13 +10,17 @@ namespace Desktop.Tests.CrossPromo;
 /// Runs the program in this process and puts the more-games strip on a screen of the running game: each frame it
 /// asks <paramref name="openScreen"/> for the screen's parent (opening the screen if need be; null while it is not up),
 /// and once that is there and the expected icons have downloaded it builds the strip there, as a result screen
-/// would. The run quits, saving its screenshot, a second after the strip has filled.
+/// would. The run quits, saving its screenshot, a second after the strip has filled and the first run's consent
+/// form (drawn over everything) has been answered.
 /// </summary>
 internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 position, int expectedIcons)
 {
     private const int FramesAfterFilled = 60;
 
+    private const string ConsentAnsweredLine = "Consent CanRequestAds: ";
+
     private int filledFrames;
+    private volatile bool consentAnswered;
 
     public MoregameScrollController? Strip { get; private set; }
 
@@ -24,6 +28,7 @@ internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 positio
     {
         using var errors = new StringWriter();
         EngineLoop.FrameEnded += OnFrame;
+        Log.MessageLogged += OnLog;
         try
         {
             var exit = ProgramRun.Run(args, TextWriter.Null, errors);
@@ -31,6 +36,7 @@ internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 positio
         }
         finally
         {
+            Log.MessageLogged -= OnLog;
             EngineLoop.FrameEnded -= OnFrame;
         }
     }
@@ -44,7 +50,13 @@ internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 positio
             Strip = MoreGameStrip.Build(parent, position);
             return;
         }
-        if (Strip.listSlot.Count >= expectedIcons && ++filledFrames == FramesAfterFilled)
+        if (Strip.listSlot.Count >= expectedIcons && consentAnswered && ++filledFrames == FramesAfterFilled)
             Application.Quit();
+    }
+
+    private void OnLog(LogLevel level, string text)
+    {
+        if (text.StartsWith(ConsentAnsweredLine, StringComparison.Ordinal))
+            consentAnswered = true;
     }
 }
