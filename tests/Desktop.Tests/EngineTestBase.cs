@@ -14,5 +14,14 @@ public abstract class EngineTestBase : IDisposable
 
     protected HeadlessHost Host { get; }
 
-    public virtual void Dispose() => EngineLoop.Reset();
+    /// <summary>Destroys what the test left first, so the run-wide singletons of a later run in this process are not taken for live ones.</summary>
+    public virtual void Dispose()
+    {
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (transform.IsAlive && transform.Parent is null)
+                EngineObject.DestroyImmediate(transform.GameObject);
+        }
+        EngineLoop.Reset();
+    }
 }

@@ -41,5 +41,6 @@ public abstract class EngineTestBase : IDisposable
         GameData.allDataLoaded = false;
         GameManager.gameModeSelect = GameModeName.beat_normal;
         MobileAds.Reset();
+        Quorel.Moregame.MoregameManager.Reset();
     }
 }

@@ -31,6 +31,15 @@ public static class UiSprites
     public static Sprite ModeGuessEmoji => Get("mode-guess-emoji", ModeArt.GuessEmoji);
     public static Sprite ModeGuessVoice => Get("mode-guess-voice", ModeArt.GuessVoice);
 
+    public static Sprite Coin => Get("coin", RewardArt.Coin);
+    public static Sprite Diamond => Get("diamond", RewardArt.Diamond);
+    public static Sprite RewardBurst => Get("reward-burst", RewardArt.Burst);
+    public static Sprite StripFrame => Get("strip-frame", CrossPromoArt.StripFrame);
+
+    public static Sprite HouseBanner988x360 => Get("house-banner-988x360", () => CrossPromoArt.HouseBanner(988, 360, "house-banner-988x360"));
+    public static Sprite HouseBanner988x312 => Get("house-banner-988x312", () => CrossPromoArt.HouseBanner(988, 312, "house-banner-988x312"));
+    public static Sprite HouseBanner988x632 => Get("house-banner-988x632", () => CrossPromoArt.HouseBanner(988, 632, "house-banner-988x632"));
+
     public static Sprite HomeBackground => Get("home-background", BackdropArt.HomeBackground);
     public static Sprite Logo => Get("logo", BackdropArt.Logo);
 

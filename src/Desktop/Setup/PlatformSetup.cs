@@ -1,4 +1,5 @@
 using Platform.Ads.Consent;
+using Platform.Apps;
 using Platform.Ads.HouseNative;
 using Platform.Ads.Mediation;
 using Platform.Ads.Network;
@@ -13,14 +14,14 @@ namespace Desktop.Setup;
 
 /// <summary>
 /// The desktop stand-ins of the outside services, created for one run and handed to the game: the backend,
-/// analytics and attribution, the vibrator, and the simulated ad SDKs sharing one seeded simulation.
+/// analytics and attribution, the vibrator, the list of installed apps, and the simulated ad SDKs sharing one seeded simulation.
 /// </summary>
 public sealed class PlatformSetup : IDisposable
 {
     private readonly RemoteConfigService remoteConfig;
     private readonly AnalyticsStore analytics;
 
-    public PlatformSetup(string dataFolder, BackendSettings backend)
+    public PlatformSetup(string dataFolder, BackendSettings backend, IEnumerable<string> installedPackages)
     {
         remoteConfig = new RemoteConfigService(backend, dataFolder);
         analytics = new AnalyticsStore(dataFolder, Guid.NewGuid().ToString("N"), simulatedAds: true);
@@ -30,6 +31,7 @@ public sealed class PlatformSetup : IDisposable
         PlatformServices.Analytics = new DesktopAnalyticsService(analytics);
         PlatformServices.Attribution = new DesktopAttributionService(analytics);
         PlatformServices.Vibrator = new DesktopVibrator();
+        PlatformServices.InstalledApps = new DesktopInstalledApps(installedPackages);
         var ads = new AdSimulation(AdSimulationSettings.Load());
         PlatformServices.AdNetwork = new DesktopAdNetwork(ads);
         PlatformServices.Mediation = new DesktopMediationSdk(ads);

@@ -6,7 +6,7 @@ namespace Desktop.Setup;
 
 /// <summary>
 /// The program's settings file, "settings.json" in the data folder. Every member is optional:
-/// <code>{ "remoteConfigSource": "https://example.org/config.json", "readiness": "Available", "readinessDelaySeconds": 0 }</code>
+/// <code>{ "remoteConfigSource": "https://example.org/config.json", "readiness": "Available", "readinessDelaySeconds": 0, "installedPackages": [] }</code>
 /// </summary>
 public sealed record ProgramSettings
 {
@@ -29,6 +29,9 @@ public sealed record ProgramSettings
     public string? Readiness { get; init; }
 
     public double ReadinessDelaySeconds { get; init; }
+
+    /// <summary>The package ids of the apps this machine counts as installed; none by default.</summary>
+    public string[] InstalledPackages { get; init; } = [];
 
     /// <summary>The settings of the data folder; a missing file gives the defaults, a broken one is logged and ignored.</summary>
     public static ProgramSettings Load(string dataFolder)

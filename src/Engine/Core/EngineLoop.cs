@@ -67,5 +67,6 @@ public static class EngineLoop
         AudioEngine.Reset();
         WebRequest.Reset();
         AnimationRuntime.Reset();
+        WorldSpriteLayer.Reset();
     }
 }

@@ -5,8 +5,8 @@ namespace Engine.Net;
 /// <summary>
 /// One HTTP request on the shared client. <see cref="SendWebRequest"/> starts it on a background task and returns
 /// a wait a routine can yield on; the outcome is written before <see cref="IsDone"/> turns true, so the main thread
-/// reads it only once it polls that flag. Picture downloads are limited to <see cref="MaxTextureBytes"/> and
-/// <see cref="PngDecoder.DefaultMaxSide"/> pixels a side; anything else ends as a data-processing error.
+/// reads it only once it polls that flag. Picture downloads are limited to <see cref="MaxTextureBytes"/> read and
+/// <see cref="ImageDecoder.DefaultMaxPixels"/> pixels decoded; anything else ends as a data-processing error.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
@@ -66,7 +66,7 @@ public sealed class WebRequest : IDisposable
 
     public static WebRequest Post(string url, WebForm form) => new(url, HttpMethod.Post, form.ToContent(), texture: false);
 
-    /// <summary>A GET whose body is decoded as a PNG picture.</summary>
+    /// <summary>A GET whose body is decoded as a picture.</summary>
     public static WebRequest GetTexture(string url) => new(url, HttpMethod.Get, null, texture: true);
 
     public void SetRequestHeader(string name, string value) => headers.Add((name, value));
@@ -112,10 +112,10 @@ public sealed class WebRequest : IDisposable
                 return;
             }
             if (texture)
-                image = PngDecoder.Decode(data);
+                image = ImageDecoder.Decode(data);
             Finish(WebRequestResult.Success, code, null);
         }
-        catch (Exception e) when (e is BodyTooLargeException or PngFormatException)
+        catch (Exception e) when (e is BodyTooLargeException or ImageFormatException)
         {
             Finish(WebRequestResult.DataProcessingError, code, e.Message);
         }

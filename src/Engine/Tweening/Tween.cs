@@ -15,6 +15,7 @@ public abstract class Tween
     private readonly float duration;
     private float loopDuration;
     private Ease ease = Ease.OutQuad;
+    private Func<float, float>? curve;
     private float delayLeft;
     private int loops = 1;
     private LoopType loopType;
@@ -54,6 +55,15 @@ public abstract class Tween
     public Tween SetEase(Ease value)
     {
         ease = value;
+        curve = null;
+        return this;
+    }
+
+    /// <summary>The shape of the motion as a curve from progress 0–1 to eased progress (an animation curve asset).</summary>
+    public Tween SetEase(Func<float, float> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        curve = value;
         return this;
     }
 
@@ -218,7 +228,7 @@ public abstract class Tween
             var loop = Math.Floor((elapsed + Epsilon) / loopDuration);
             var t = (float)Math.Clamp((elapsed - loop * loopDuration) / loopDuration, 0d, 1d);
             var backwards = loopType == LoopType.Yoyo && loop % 2 == 1;
-            progress = Easing.Evaluate(ease, backwards ? 1f - t : t);
+            progress = curve is null ? Easing.Evaluate(ease, backwards ? 1f - t : t) : curve(backwards ? 1f - t : t);
         }
         if (TryApply(progress))
             Notify(onUpdate);

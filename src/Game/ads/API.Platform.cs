@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Quorel.FirebaseService;
+using Quorel.Services;
 
 namespace Quorel;
 
@@ -18,13 +19,12 @@ public sealed partial class API
     public static void ApiDebug(string content) =>
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Tag Quorel log {0}", content));
 
-    /// <summary>
-    /// Whether another app is installed. Only the Android package manager can tell; this host has none, so every
-    /// lookup finds nothing.
-    /// </summary>
+    /// <summary>Whether another app is installed, as the platform's package manager tells; false where there is none.</summary>
     public bool IsAppInstalled(string bundleID)
     {
         Log.Info(" ********LaunchOtherApp " + bundleID);
+        if (PlatformServices.InstalledApps is { } apps && apps.IsInstalled(bundleID))
+            return true;
         Log.Info("********* null " + bundleID);
         return false;
     }

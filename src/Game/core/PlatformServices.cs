@@ -1,4 +1,5 @@
 using Platform.Ads;
+using Platform.Apps;
 using Platform.Ads.Consent;
 using Platform.Ads.HouseNative;
 using Platform.Ads.Mediation;
@@ -38,6 +39,8 @@ public static class PlatformServices
 
     public static IVibrator? Vibrator { get; set; }
 
+    public static IInstalledApps? InstalledApps { get; set; }
+
     /// <summary>Clears every service and the ad events not yet delivered, so one test's fakes never reach the next.</summary>
     public static void Reset()
     {
@@ -53,5 +56,6 @@ public static class PlatformServices
         HouseNative = null;
         AdsMainThread.Clear();
         Vibrator = null;
+        InstalledApps = null;
     }
 }

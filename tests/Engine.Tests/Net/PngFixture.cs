@@ -4,14 +4,19 @@ using System.Text;
 
 namespace Engine.Tests.Net;
 
-/// <summary>Writes small PNG files for the decoder's tests: any colour type, one row filter for every row, optional extra chunks.</summary>
+/// <summary>Writes small PNG files for the picture decoder's tests: any colour type, one row filter for every row, optional extra chunks.</summary>
 internal static class PngFixture
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>A file of <paramref name="samples"/> (rows from the top, <paramref name="channels"/> bytes a pixel).</summary>
     public static byte[] Write(int width, int height, byte colorType, int channels, byte[] samples, byte filter = 0,
-        byte bitDepth = 8, byte interlace = 0, params (string Type, byte[] Data)[] extraChunks)
+        byte bitDepth = 8, byte interlace = 0, params (string Type, byte[] Data)[] extraChunks) =>
+        WriteRows(width, height, colorType, Filter(samples, width * channels, height, channels, filter), bitDepth, interlace, extraChunks);
+
+    /// <summary>A file whose image data is <paramref name="rows"/> as given: filter bytes included, passes laid out by the caller.</summary>
+    public static byte[] WriteRows(int width, int height, byte colorType, byte[] rows, byte bitDepth = 8, byte interlace = 0,
+        params (string Type, byte[] Data)[] extraChunks)
     {
         using var file = new MemoryStream();
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -24,7 +29,7 @@ internal static class PngFixture
         Chunk(file, "IHDR", header);
         foreach (var (type, data) in extraChunks)
             Chunk(file, type, data);
-        Chunk(file, "IDAT", Compress(Filter(samples, width * channels, height, channels, filter)));
+        Chunk(file, "IDAT", Compress(rows));
         Chunk(file, "IEND", []);
         return file.ToArray();
     }

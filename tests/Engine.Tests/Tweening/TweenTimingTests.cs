@@ -151,4 +151,16 @@ public sealed class TweenTimingTests : EngineTestBase
         Host.Step(30);
         Assert.Equal(1f, value);
     }
+
+    [Fact]
+    public void A_curve_ease_shapes_the_progress_and_the_end_is_still_exact()
+    {
+        var tween = Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(t => t * t);
+
+        Host.StepSeconds(0.5f);
+        Assert.Equal(2.5f, value, 2);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(10f, value);
+        Assert.False(tween.IsActive);
+    }
 }

@@ -97,7 +97,7 @@ public sealed class APICallWebControllerTests : EngineTestBase
         Assert.True(textures[0].Success);
         Assert.All(textures.Skip(1), t => Assert.Equal((false, null), t));
         Assert.Contains((LogLevel.Error, "HTTP/1.1 404 Not Found"), log.Lines);
-        Assert.Contains(log.Lines, e => e.Level == LogLevel.Error && e.Text == "not a PNG file");
+        Assert.Contains(log.Lines, e => e.Level == LogLevel.Error && e.Text == "not a picture");
     }
 
     [Theory]

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Quorel.PubScale;
 using Quorel.UIManager;
 
 namespace Assets.UI.Screens;
 
 /// <summary>
-/// What every popup template shares: a dimmed backdrop, a content rectangle that the open and close clips scale
-/// (out-back) and fade, and a transparent overlay that the popup driver shows to block taps while a clip plays.
+/// What every popup template shares: a dimmed backdrop that hides the native ad units under it, a content
+/// rectangle that the open and close clips scale (out-back) and fade, and a transparent overlay that the popup
+/// driver shows to block taps while a clip plays.
 /// </summary>
 public sealed class PopupFrame
 {
@@ -31,6 +33,8 @@ public sealed class PopupFrame
         root.SetActive(false);
         CanvasManager.SetFullRect(root);
         UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay);
+        // While shown, the popup hides the native ad units under it.
+        root.AddComponent<ObjectCanDisableNativeAD>();
         var content = UiFactory.Full(root.Transform, "Content");
         var group = content.GameObject.AddComponent<CanvasGroup>();
         var animator = root.AddComponent<PopupAnimator>();

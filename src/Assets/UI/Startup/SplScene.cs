@@ -1,6 +1,8 @@
 using Assets.Audio;
 using Assets.Characters;
 using Assets.Quiz;
+using Assets.UI.CrossPromo;
+using Assets.UI.Rewards;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
@@ -16,8 +18,8 @@ namespace Assets.UI.Startup;
 
 /// <summary>
 /// The start-up scene: the managers that live for the whole run under <see cref="DontDestroy"/> (services, data,
-/// ads, sound, the no-connection guard and the new-version check with their popups), the start-up flow and the
-/// canvas that shows the loading screen.
+/// ads, sound, cross-promotion, reward effects, the no-connection guard and the new-version check with their popups),
+/// the start-up flow and the canvas that shows the loading screen.
 /// </summary>
 public static class SplScene
 {
@@ -83,6 +85,8 @@ public static class SplScene
         gameConfig.GuessVoiceQuestionData = QuizQuestionCatalogue.BuildVoice(roster.Result);
         gameConfig.GuessEmojiQuestionData = QuizQuestionCatalogue.BuildEmoji(roster.Result);
         Child<VibrationManager>(root, "VibrationManager");
+        CrossPromoManagers.Install(root.Transform);
+        RewardEffectOverlay.Install(root.Transform);
         var popups = StartupWidgets.Canvas(new GameObject(PopupCanvasName, root.Transform), PopupSortingOrder);
         Child<InternetChecker>(root, "InternetChecker").noInternetPopup = InternetPopupView.Create(popups);
         Child<NewVersionChecker>(root, "NewVersionChecker").newVersionUpdatePopup = NewVersionPopupView.Create(popups);

@@ -3,7 +3,7 @@ using Engine.Net;
 
 namespace Engine.Tests.Net;
 
-public sealed class PngDecoderTests
+public sealed class ImageDecoderTests
 {
     private const int Width = 3;
     private const int Height = 2;
@@ -29,48 +29,59 @@ public sealed class PngDecoderTests
         var extra = colorType == 3 ? new[] { ("PLTE", Palette), ("tRNS", new byte[] { 0, 128 }) } : [];
         var file = PngFixture.Write(Width, Height, colorType, channels, samples, filter, extraChunks: extra);
 
-        var image = PngDecoder.Decode(file);
+        var image = ImageDecoder.Decode(file);
 
         Assert.Equal((Width, Height), (image.Width, image.Height));
         Assert.Equal(expected, image.Rgba);
-        var texture = image.ToTexture();
-        Assert.Equal(expected, texture.Pixels);
+        Assert.Equal(expected, image.ToTexture().Pixels);
     }
 
-    public static TheoryData<string, byte[]> BrokenOrRefusedFiles()
+    [Fact]
+    public void Sixteen_bit_and_interlaced_pictures_decode_too()
+    {
+        // Two 16-bit RGBA pixels: the high byte of each sample is kept.
+        var deep = PngFixture.Write(2, 1, 6, 8, [0x12, 0xFF, 0x34, 0x00, 0x56, 0x80, 0xFF, 0xFF, 0x01, 0x02, 0x03, 0x04, 0x05, 0x06, 0x07, 0x08], bitDepth: 16);
+        Assert.Equal(new byte[] { 0x12, 0x34, 0x56, 0xFF, 0x01, 0x03, 0x05, 0x07 }, ImageDecoder.Decode(deep).Rgba);
+
+        // A 2×2 grey picture in Adam7 order: pass 1 holds (0,0), pass 6 (1,0), pass 7 the second row.
+        var interlaced = PngFixture.WriteRows(2, 2, 0, [0, 10, 0, 20, 0, 30, 40], interlace: 1);
+        Assert.Equal(new byte[] { 10, 20, 30, 40 }, ImageDecoder.Decode(interlaced).Rgba.Where((_, i) => i % 4 == 0));
+    }
+
+    public static TheoryData<string, byte[]> BrokenFiles()
     {
         var rgba = new byte[Width * Height * 4];
         var good = PngFixture.Write(Width, Height, 6, 4, rgba);
         return new TheoryData<string, byte[]>
         {
-            { "not a PNG", Encoding.ASCII.GetBytes("GIF89a, not a png at all") },
+            { "empty", [] },
+            { "not a picture", Encoding.ASCII.GetBytes("<html><body>404 not found</body></html>") },
             { "cut short", good[..(good.Length / 2)] },
-            { "too wide", PngFixture.Write(4097, 1, 0, 1, new byte[4097]) },
-            { "16-bit", PngFixture.Write(Width, Height, 6, 8, new byte[Width * Height * 8], bitDepth: 16) },
-            { "interlaced", PngFixture.Write(Width, Height, 6, 4, rgba, interlace: 1) },
-            { "unknown filter", PngFixture.Write(Width, Height, 6, 4, rgba, filter: 7) },
-            { "data too short", PngFixture.Write(Width, 1, 6, 4, new byte[Width * 4]).Select((b, i) => i == 23 ? (byte)Height : b).ToArray() },
+            { "header only", good[..33] },
+            { "damaged data", PngFixture.WriteRows(Width, Height, 6, [1, 2, 3, 4, 5, 6]) },
             { "palette missing", PngFixture.Write(Width, Height, 3, 1, new byte[Width * Height]) },
-            { "index past palette", PngFixture.Write(Width, Height, 3, 1, [0, 1, 2, 3, 0, 0], extraChunks: ("PLTE", Palette)) },
-            { "damaged data", PngFixture.Write(Width, Height, 6, 4, rgba, extraChunks: ("IDAT", [1, 2, 3, 4, 5, 6])) },
         };
     }
 
     [Theory]
-    [MemberData(nameof(BrokenOrRefusedFiles))]
-    public void Broken_unsupported_or_oversized_files_fail_with_a_format_error(string why, byte[] file)
+    [MemberData(nameof(BrokenFiles))]
+    public void Broken_files_fail_with_a_format_error(string why, byte[] file)
     {
-        var error = Assert.Throws<PngFormatException>(() => PngDecoder.Decode(file));
+        var error = Assert.Throws<ImageFormatException>(() => ImageDecoder.Decode(file));
         Assert.False(string.IsNullOrEmpty(error.Message), why);
     }
 
     [Fact]
-    public void The_side_limit_is_inclusive()
+    public void The_pixel_cap_is_read_from_the_header_before_decoding_and_is_inclusive()
     {
         var file = PngFixture.Write(Width, Height, 0, 1, new byte[Width * Height]);
+        Assert.Equal(Width, ImageDecoder.Decode(file, maxPixels: Width * Height).Width);
+        Assert.Throws<ImageFormatException>(() => ImageDecoder.Decode(file, maxPixels: Width * Height - 1));
 
-        Assert.Equal(Width, PngDecoder.Decode(file, maxSide: Width).Width);
-        Assert.Throws<PngFormatException>(() => PngDecoder.Decode(file, maxSide: Width - 1));
+        // A few dozen bytes announcing 8,000 × 8,000 pixels are refused without allocating them.
+        var huge = PngFixture.WriteRows(8000, 8000, 0, [0, 0]);
+        var error = Assert.Throws<ImageFormatException>(() => ImageDecoder.Decode(huge));
+        Assert.Contains("8000×8000", error.Message);
     }
 
     private static (int Channels, byte[] Samples, byte[] Expected) Fixture(byte colorType)

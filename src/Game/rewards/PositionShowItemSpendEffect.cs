@@ -1,0 +1,8 @@
+namespace Quorel;
+
+/// <summary>The floating value label of one item type.</summary>
+public sealed class PositionShowItemSpendEffect
+{
+    public ItemResourceType itemResourceType;
+    public ItemSpendShowUIController? rectrans;
+}

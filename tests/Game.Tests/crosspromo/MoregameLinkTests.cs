@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Engine.Core;
+using Quorel.Moregame;
+
+namespace Game.Tests.CrossPromo;
+
+/// <summary>Which promoted links reach the desktop's opener: only web addresses, as one argument, never through a shell.</summary>
+public sealed class MoregameLinkTests : EngineTestBase
+{
+    private readonly List<ProcessStartInfo> launched = [];
+
+    public MoregameLinkTests() => Application.ProcessLauncher = launched.Add;
+
+    [Theory]
+    [InlineData("https://play.google.com/store/apps/details?id=studio.other", true)]
+    [InlineData("http://app.adjust.com/abc1?campaign=more&adgroup=strip", true)]
+    [InlineData("https://example.org/promo#top", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("data:text/html,<script>alert(1)</script>", false)]
+    [InlineData("https://example.org/a;rm -rf ~", false)]
+    [InlineData("https://example.org/$(reboot)", false)]
+    [InlineData("https://example.org/`id`", false)]
+    [InlineData("https://example.org/a|sh", false)]
+    [InlineData("https://example.org/\"quoted\"", false)]
+    [InlineData(" https://example.org/", false)]
+    [InlineData("--help", false)]
+    [InlineData("example.org/page", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_of_plain_address_characters_are_opened(string link, bool opened)
+    {
+        using var log = new LogCapture();
+
+        MoregameLinks.Open(link);
+
+        Assert.Equal(opened, launched.Count == 1);
+        if (opened)
+        {
+            Assert.False(launched[0].UseShellExecute);
+            Assert.Equal([new Uri(link).AbsoluteUri], launched[0].ArgumentList);
+        }
+        else
+            Assert.Contains("More games: link ignored, not a web or store address: " + link, log.Texts);
+    }
+
+    [Fact]
+    public void A_store_deep_link_passes_the_check_but_the_desktop_opener_takes_only_web_addresses()
+    {
+        Assert.True(MoregameLinks.IsOpenable("market://details?id=studio.other"));
+
+        MoregameLinks.Open("market://details?id=studio.other");
+
+        Assert.Empty(launched);
+        Assert.Equal("https://play.google.com/store/apps/details?id=studio.other", MoregameLinks.StoreDeepLink("studio.other"));
+    }
+
+    [Theory]
+    [InlineData("https://play.google.com/store/apps/details?id=studio.other", "https://play.google.com/store/apps/details?id=studio.other")]
+    [InlineData("https://evil.example/x y;z", "https://play.google.com/store/apps/details?id=https%3A%2F%2Fevil.example%2Fx%20y%3Bz")]
+    public void A_store_link_is_rebuilt_from_its_package_id_with_the_id_escaped(string gameLink, string storeLink) =>
+        Assert.Equal(storeLink, MoregameLinks.StoreLinkOf(new MoregameInfor { GameLink = gameLink }));
+}
