@@ -13,7 +13,7 @@ namespace Desktop.Tests.CrossPromo;
 
 /// <summary>
 /// The real program in a window with a remote config holding a more-games list whose icons a local server serves:
-/// the strip on a popup shows the icons of the apps not installed, in the screenshot.
+/// the strip on the emoji quiz's lose popup shows the icons of the apps not installed, in the screenshot.
 /// </summary>
 public sealed class MoreGameStripWindowTests : EngineTestBase
 {
@@ -64,25 +64,26 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         GameManager.gameModeSelect = Quorel.Analytics.AnalyticID.GameModeName.beat_normal;
     }
 
-    /// <summary>The rate popup of the home scene, opened once the home menu is up; its content holds the strip.</summary>
-    private static Transform? RatePopupContent()
+    /// <summary>The emoji quiz's lose popup, opened once the quiz scene is up; the strip it holds.</summary>
+    private static MoregameScrollController? LosePopupStrip()
     {
-        if (SceneManager.GetActiveScene().Name != SceneNames.nameSceneHome || !CanvasManager.IsInstanceValid())
+        if (SceneManager.GetActiveScene().Name != SceneNames.nameSceneGameGuessEmoji || !CanvasManager.IsInstanceValid())
             return null;
-        var popup = EngineObject.FindObjectOfType<RatePopup>() ?? CanvasManager.Instance!.Push(eUIName.RatePopup);
-        return popup?.Transform.Find("Content");
+        var popup = CanvasManager.Instance!.FindEnabling(eUIName.GuessEmojiLosePopup) ?? CanvasManager.Instance.Push(eUIName.GuessEmojiLosePopup);
+        return popup?.GetComponentInChildren<MoregameScrollController>();
     }
 
     [DisplayFact]
-    public void The_strip_on_a_popup_shows_the_served_icons_of_the_apps_that_are_not_installed()
+    public void The_strip_on_a_quiz_result_popup_shows_the_served_icons_of_the_apps_that_are_not_installed()
     {
         var shot = Path.Combine(folder, "strip.png");
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, ProgramSettings.FileName), "{\"installedPackages\": [\"studio.installed\"]}");
-        var driver = new StripOnScreen(RatePopupContent, new Vector2(0f, -390f), expectedIcons: 3);
+        var driver = new StripOnScreen(LosePopupStrip, expectedIcons: 3);
 
         var (exit, errors) = driver.Run("--frames", "6000", "--window", $"{Width}x{Height}", "--data-dir", data, "--config", Config(),
+            "--start-mode", "guess_emoji",
             "--screenshot", shot, "--verbose");
 
         Assert.True(exit == 0, errors);
@@ -106,6 +107,8 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
         var apiInfor = defaults["ApiInfor"]!.DeepClone();
         apiInfor["ShowInterSplash"] = 0;
+        var showAd = defaults["ShowAdConfig"]!.DeepClone();
+        showAd["InterHomeSelectMode"] = false;
         // No banner along the bottom edge, where the strip sits.
         apiInfor["LevelStartShowBanner"] = 1000;
         var gameRemote = defaults["GameRemote"]!.DeepClone();
@@ -124,6 +127,7 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         var document = new JsonObject
         {
             ["ApiInfor"] = apiInfor,
+            ["ShowAdConfig"] = showAd,
             ["GameRemote"] = gameRemote,
             [MoregameManager.GetKey()] = new JsonObject { ["Moregames"] = list },
         };

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Assets.UI.CrossPromo;
 using Desktop.Hosting;
 using Engine.Core;
 using Quorel.Moregame;
@@ -7,13 +5,12 @@ using Quorel.Moregame;
 namespace Desktop.Tests.CrossPromo;
 
 /// <summary>
-/// Runs the program in this process and puts the more-games strip on a screen of the running game: each frame it
-/// asks <paramref name="openScreen"/> for the screen's parent (opening the screen if need be; null while it is not up),
-/// and once that is there and the expected icons have downloaded it builds the strip there, as a result screen
-/// would. The run quits, saving its screenshot, a second after the strip has filled and the first run's consent
-/// form (drawn over everything) has been answered.
+/// Runs the program in this process and watches the more-games strip of a result screen: once the expected icons have
+/// downloaded, each frame it asks <paramref name="openScreen"/> for the screen's strip (opening the screen if need be;
+/// null while it is not up). The run quits, saving its screenshot, a second after the strip has filled and the first
+/// run's consent form (drawn over everything) has been answered.
 /// </summary>
-internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 position, int expectedIcons)
+internal sealed class StripOnScreen(Func<MoregameScrollController?> openScreen, int expectedIcons)
 {
     private const int FramesAfterFilled = 60;
 
@@ -45,9 +42,9 @@ internal sealed class StripOnScreen(Func<Transform?> openScreen, Vector2 positio
     {
         if (Strip is null)
         {
-            if (MoregameManager.Instance is not { } manager || manager.MoregameLoaded.Count < expectedIcons || openScreen() is not { } parent)
+            if (MoregameManager.Instance is not { } manager || manager.MoregameLoaded.Count < expectedIcons)
                 return;
-            Strip = MoreGameStrip.Build(parent, position);
+            Strip = openScreen();
             return;
         }
         if (Strip.listSlot.Count >= expectedIcons && consentAnswered && ++filledFrames == FramesAfterFilled)

@@ -16,8 +16,8 @@ public sealed partial class QuizWindowTests : IDisposable
     private const int Height = 540;
 
     private static readonly (int X, int Y) HomeButton = (55, 52);
-    private static readonly (int X, int Y) NextButton = Canvas(0f, -300f);
-    private static readonly (int X, int Y) PlayAgainButton = Canvas(-230f, -220f);
+    private static readonly (int X, int Y) NextButton = Canvas(250f, -290f);
+    private static readonly (int X, int Y) PlayAgainButton = Canvas(-230f, -130f);
     private static readonly (int X, int Y) BeatCard = Canvas(-606f, -80f);
 
     private readonly ProgramProcess program = new();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Assets.Quiz;
 using Assets.UI.Beat;
+using Assets.UI.CrossPromo;
 using Assets.UI.Screens;
 using Engine.Animation;
 using Engine.Core;
@@ -20,8 +21,11 @@ namespace Assets.UI.Quiz;
 public static class CorrectPopupScreen
 {
     private static readonly Vector2 CardSize = new(1180f, 720f);
-    private static readonly Vector2 PortraitCentre = new(-300f, 40f);
-    private static readonly Vector2 StageCentre = new(250f, 10f);
+    private static readonly Vector2 PortraitCentre = new(-300f, 80f);
+    private static readonly Vector2 StageCentre = new(250f, 40f);
+
+    /// <summary>Where the next button sits on the card (the card is centred on the screen).</summary>
+    public static readonly Vector2 NextButtonPosition = new(250f, -290f);
 
     public static BaseUI Create<TPopup>(Transform layer, string name, QuizLook look) where TPopup : GuessCorrectPopup, new()
     {
@@ -35,7 +39,7 @@ public static class CorrectPopupScreen
         popup.iconImg = UiFactory.Picture(card, "iconImg", null, new Vector2(270f), PortraitCentre);
         UiFactory.Picture(card, "Check", QuizSprites.CheckMark, new Vector2(110f), PortraitCentre + new Vector2(120f, 110f));
         var nameLabel = UiFactory.Label(card, "Name", string.Empty, UiType.Title, look.Deep, new Vector2(500f, 80f),
-            PortraitCentre + new Vector2(0f, -215f));
+            PortraitCentre + new Vector2(0f, -225f));
         var namer = nameLabel.GameObject.AddComponent<AnsweredCharacterName>();
         namer.popup = popup;
         namer.label = nameLabel;
@@ -50,7 +54,9 @@ public static class CorrectPopupScreen
         show.GameObject.SetActive(false);
         popup.audioObjectController = GuessVoiceScreen.Player(frame.Root.Transform, "CharacterVoice");
 
-        var next = UiFactory.RaisedButton(card, "nextQuestionBtn", UiPalette.Success, new Vector2(380f, 130f), new Vector2(0f, -CardSize.Y / 2f + 60f));
+        // The more-games strip under the portrait, when the remote allows it; next under the singing character.
+        MoreGameStrip.Build(card, PortraitCentre + new Vector2(0f, -355f)).Transform.LocalScale = new Vector3(0.55f);
+        var next = UiFactory.RaisedButton(card, "nextQuestionBtn", UiPalette.Success, new Vector2(380f, 130f), NextButtonPosition);
         UiFactory.Picture(next.Transform, "Icon", QuizSprites.Next, new Vector2(70f), new Vector2(120f, 4f));
         UiFactory.Label(next.Transform, "Label", "NEXT", UiType.Button, UiPalette.Text, new Vector2(240f, 100f), new Vector2(-40f, 6f));
         popup.nextQuestionBtn = next;

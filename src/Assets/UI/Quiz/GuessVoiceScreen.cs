@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quiz;
+using Assets.UI.CrossPromo;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Graphics;
@@ -12,7 +13,7 @@ namespace Assets.UI.Quiz;
 
 /// <summary>
 /// The voice quiz's screen template: the question area holds the prompt, the listening panel with its speaker and
-/// clip bar, and the house-ad holder shown while the player waits for the question.
+/// clip bar, and the native house-ad unit shown while the player waits for the question.
 /// </summary>
 public static class GuessVoiceScreen
 {
@@ -29,7 +30,9 @@ public static class GuessVoiceScreen
         QuizScreenFrame.TopBar(content, menu, look);
         UiFactory.Headline(content, "Prompt", look.Prompt, UiType.Heading, UiPalette.Text, look.Deep, new Vector2(1000f, 100f),
             QuizScreenFrame.QuestionCentre);
-        menu.nativePubScaleObj = UiFactory.Node(content, "nativePubScaleObj", PanelSize, QuizScreenFrame.QuestionCentre).GameObject;
+        var houseAd = NativeHouseAdUnit.Build(content, QuizScreenFrame.QuestionCentre, "guess_voice");
+        houseAd.Transform.LocalScale = new Vector3(0.85f);
+        menu.nativePubScaleObj = houseAd.GameObject;
         ListeningPanel(content, menu, look);
         QuizScreenFrame.Ring(content, menu, look);
         menu.listAnswerVoiceSlotController = QuizScreenFrame.Cards<AnswerVoiceSlotController>(content, look);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quiz;
+using Assets.UI.CrossPromo;
 using Assets.UI.Screens;
 using Engine.Core;
 using Quorel.Quiz;
@@ -20,12 +21,14 @@ public static class LosePopupScreen
         var popup = frame.Root.AddComponent<TPopup>();
         popup.popupAnimatorController = frame.Driver;
 
-        UiFactory.Picture(card, "Cloud", QuizSprites.LoseCloud, new Vector2(300f), new Vector2(0f, 110f));
+        UiFactory.Picture(card, "Cloud", QuizSprites.LoseCloud, new Vector2(260f), new Vector2(0f, 150f));
         UiFactory.Label(card, "Message", "Not this time! Try the same one again, or skip it.", UiType.Body, UiPalette.Ink,
-            new Vector2(940f, 70f), new Vector2(0f, -80f));
+            new Vector2(940f, 70f), new Vector2(0f, -20f));
 
-        popup.playAgainBtn = IconLabelButton(card, "playAgainBtn", "AGAIN", QuizSprites.PlayAgain, UiPalette.Primary, new Vector2(-230f, -220f));
-        popup.skipBtn = IconLabelButton(card, "skipBtn", "SKIP", QuizSprites.Skip, UiPalette.Accent, new Vector2(230f, -220f));
+        popup.playAgainBtn = IconLabelButton(card, "playAgainBtn", "AGAIN", QuizSprites.PlayAgain, UiPalette.Primary, new Vector2(-230f, -130f));
+        popup.skipBtn = IconLabelButton(card, "skipBtn", "SKIP", QuizSprites.Skip, UiPalette.Accent, new Vector2(230f, -130f));
+        // The more-games strip along the card's foot, when the remote allows it.
+        MoreGameStrip.Build(card, new Vector2(0f, -CardSize.Y / 2f + 50f)).Transform.LocalScale = new Vector3(0.7f);
 
         frame.FinishBlocker();
         frame.Root.SetActive(true);
