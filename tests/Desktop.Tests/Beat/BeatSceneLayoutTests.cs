@@ -24,6 +24,12 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
 
     public override void Dispose()
     {
+        // Destroyed, not only dropped, so the next test's managers do not meet this run's singletons.
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (transform.IsAlive && transform.Parent is null)
+                EngineObject.DestroyImmediate(transform.GameObject);
+        }
         base.Dispose();
         try
         {
@@ -88,6 +94,32 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
         Assert.Equal(2, EngineObject.FindObjectsOfType<AudioVisualizer>().Count);
     }
 
+    [Fact]
+    public void A_palette_icon_that_comes_back_any_number_of_times_keeps_the_size_of_a_fresh_one()
+    {
+        OpenHome();
+        var menu = OpenStage(GameModeName.beat_normal);
+        var icon = menu.listSelectBeatItemControl[0];
+        var fresh = RectTransform.Of(menu.listSelectBeatItemControl[6].iconImg!.GameObject).GetScreenRect();
+        var slot = menu.listCharacterBeatUIControl[3];
+        for (var trip = 0; trip < 5; trip++)
+        {
+            if (trip % 2 == 0)
+                Drag(icon, new Vector2(Screen.Width / 2f, Screen.Height * 0.45f), held: true);
+            else
+            {
+                Drag(icon, Centre(slot), held: true);
+                Assert.Same(icon, slot.currentSelectBeatItemUI);
+                slot.xBtn!.OnClick.Invoke();
+                Assert.True(Host.StepUntil(() => !icon.IsSelected, 120), "the character never came back");
+            }
+            Host.Step(10);
+            var rect = RectTransform.Of(icon.iconImg!.GameObject).GetScreenRect();
+            Assert.Equal(fresh.Width, rect.Width, 2);
+            Assert.Equal(fresh.Height, rect.Height, 2);
+        }
+    }
+
     /// <summary>Drops on an empty slot and on the figure standing in one place the character; drops on an icon or empty space do not.</summary>
     private void AssertDrops(GameBeatMenu menu)
     {
@@ -124,18 +156,23 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
         SceneManager.LoadScene(SceneNames.nameSceneGameBeat);
         // Found afresh: the screen of an earlier visit may still be referenced.
         Assert.True(Host.StepUntil(() => EngineObject.FindObjectOfType<GameBeatMenu>() is { listSelectBeatItemControl.Count: > 0 }, 600),
-            "the beat screen never built its palette");
+            $"the beat screen never built its palette ({SceneManager.GetActiveScene().Name}, {EngineObject.FindObjectsOfType<GameBeatMenu>(includeInactive: true).Count})");
         Host.Step(2);
         return EngineObject.FindObjectOfType<GameBeatMenu>()!;
     }
 
-    /// <summary>Press on the icon's picture, move to the target in steps, release there.</summary>
-    private void Drag(SelectBeatItemUIController icon, Vector2 target)
+    /// <summary>
+    /// Press on the icon's picture, move to the target in steps, release there; <paramref name="held"/> holds the press
+    /// until the icon has shrunk under it, as a hand does before it moves.
+    /// </summary>
+    private void Drag(SelectBeatItemUIController icon, Vector2 target, bool held = false)
     {
         var from = Centre(icon.iconImg!);
         Host.Input.MovePointer(from);
         Host.Input.PressPointer(from);
         Host.Step();
+        if (held)
+            Assert.True(Host.StepUntil(() => icon.Transform.LocalScale.X < 0.95f, 60), "the icon never shrank under the press");
         for (var step = 1; step <= 8; step++)
         {
             Host.Input.MovePointer(Vector2.Lerp(from, target, step / 8f));
