@@ -80,6 +80,7 @@ internal static class WindowHost
                 focused = !focused;
                 Application.NotifyFocusChanged(focused);
             }
+            Application.NotifyPauseChanged(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
             Raylib.BeginDrawing();
             EngineLoop.Step(Raylib.GetFrameTime());
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested;
