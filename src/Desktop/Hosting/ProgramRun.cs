@@ -88,7 +88,8 @@ public static class ProgramRun
     {
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
-        using var platform = new PlatformSetup(dataFolder, ProgramSettings.Load(dataFolder).ToBackendSettings(options.ConfigSource));
+        var settings = ProgramSettings.Load(dataFolder);
+        using var platform = new PlatformSetup(dataFolder, settings.ToBackendSettings(options.ConfigSource), settings.ConsentAnswer);
         var input = replay is null ? null : new ReplayInput(replay);
         Application.IsEditor = !options.DeviceAds;
         if (options.Offline)

@@ -2,6 +2,7 @@ using Assets.UI;
 using Assets.UI.Beat;
 using Assets.UI.Startup;
 using Engine.Core;
+using Platform.Ads.Consent;
 using Quorel;
 
 namespace Desktop.Setup;
@@ -16,6 +17,7 @@ public static class GameSetup
     /// <summary>Called once the host has its screen size, input and renderer in place.</summary>
     public static void Start()
     {
+        ConsentFormLook.Build = ConsentPopupView.Build;
         SplScene.Register();
         HomeScene.Register();
         BeatScene.Register();

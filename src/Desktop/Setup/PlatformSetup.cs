@@ -20,7 +20,8 @@ public sealed class PlatformSetup : IDisposable
     private readonly RemoteConfigService remoteConfig;
     private readonly AnalyticsStore analytics;
 
-    public PlatformSetup(string dataFolder, BackendSettings backend)
+    /// <param name="consentAnswer">The consent form's configured answer, or null for the player to answer it.</param>
+    public PlatformSetup(string dataFolder, BackendSettings backend, string? consentAnswer = null)
     {
         remoteConfig = new RemoteConfigService(backend, dataFolder);
         analytics = new AnalyticsStore(dataFolder, Guid.NewGuid().ToString("N"));
@@ -30,7 +31,10 @@ public sealed class PlatformSetup : IDisposable
         PlatformServices.Analytics = new DesktopAnalyticsService(analytics);
         PlatformServices.Attribution = new DesktopAttributionService(analytics);
         PlatformServices.Vibrator = new DesktopVibrator();
-        var ads = new AdSimulation(AdSimulationSettings.Load());
+        var adSettings = AdSimulationSettings.Load();
+        if (consentAnswer is not null)
+            adSettings.consent.answer = consentAnswer;
+        var ads = new AdSimulation(adSettings);
         PlatformServices.AdNetwork = new DesktopAdNetwork(ads);
         PlatformServices.Mediation = new DesktopMediationSdk(ads);
         PlatformServices.Consent = new DesktopConsentSdk(ads);

@@ -18,29 +18,8 @@ namespace Desktop.Tests.Beat;
 /// every part of the screen wired in both themes, and mouse drags through the real layout. One run of the program
 /// per test: its managers live for the whole run, as on a device.
 /// </summary>
-public sealed class BeatSceneLayoutTests : EngineTestBase
+public sealed class BeatSceneLayoutTests : GameRunTestBase
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));
-
-    public override void Dispose()
-    {
-        // Destroyed, not only dropped, so the next test's managers do not meet this run's singletons.
-        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (transform.IsAlive && transform.Parent is null)
-                EngineObject.DestroyImmediate(transform.GameObject);
-        }
-        base.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temp cleaner.
-        }
-    }
-
     [Fact]
     public void Both_themes_open_from_home_fully_wired_and_icons_dragged_with_the_pointer_land_only_on_slots()
     {
@@ -136,29 +115,6 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
         Assert.All(menu.listSelectBeatItemControl.Values, icon => Assert.Same(icon.Transform, icon.iconImg!.Transform.Parent));
         Host.Step(30);
         Assert.True(slots[2].controlObj!.ActiveSelf);
-    }
-
-    /// <summary>The start-up scene with its managers, then home.</summary>
-    private void OpenHome()
-    {
-        DataFolder.Override = dataFolder;
-        SplScene.Register();
-        HomeScene.Register();
-        BeatScene.Register();
-        SceneManager.LoadScene(SceneNames.nameSceneSpl);
-        Assert.True(Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.nameSceneHome, 3600), "home never came");
-    }
-
-    /// <summary>The beat scene in <paramref name="mode"/>, loaded the way the home menu's buttons load it.</summary>
-    private GameBeatMenu OpenStage(GameModeName mode)
-    {
-        GameManager.gameModeSelect = mode;
-        SceneManager.LoadScene(SceneNames.nameSceneGameBeat);
-        // Found afresh: the screen of an earlier visit may still be referenced.
-        Assert.True(Host.StepUntil(() => EngineObject.FindObjectOfType<GameBeatMenu>() is { listSelectBeatItemControl.Count: > 0 }, 600),
-            $"the beat screen never built its palette ({SceneManager.GetActiveScene().Name}, {EngineObject.FindObjectsOfType<GameBeatMenu>(includeInactive: true).Count})");
-        Host.Step(2);
-        return EngineObject.FindObjectOfType<GameBeatMenu>()!;
     }
 
     /// <summary>

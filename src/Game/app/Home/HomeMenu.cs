@@ -9,7 +9,8 @@ using static Quorel.Analytics.TrackingManagerCustom;
 namespace Quorel;
 
 /// <summary>
-/// The home scene's one screen: four mode buttons, each possibly after an interstitial, and the settings button.
+/// The home scene's one screen: four mode buttons, each possibly after an interstitial, the settings button and the
+/// quit button, which asks first.
 /// Once a mode is chosen an overlay takes every further tap until the scene is replaced.
 /// </summary>
 public sealed class HomeMenu : SingletonUI<HomeMenu>
@@ -19,6 +20,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     public Button? playGameGuessEmojiBtn;
     public Button? playGameGuessVoiceBtn;
     public Button? settingBtn;
+    public Button? quitBtn;
     public GameObject? blockClickObj;
 
     protected override void Start()
@@ -28,6 +30,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         playGameGuessEmojiBtn?.OnClick.AddListener(PlayGameGuessEmojiBtn);
         playGameGuessVoiceBtn?.OnClick.AddListener(PlayGameGuessVoiceBtn);
         settingBtn?.OnClick.AddListener(SettingBtnClick);
+        quitBtn?.OnClick.AddListener(QuitBtnClick);
         if (AudioManager.IsInstanceValid())
         {
             AudioManager.Instance!.PlayMusic(eMusicName.BGM, true);
@@ -62,6 +65,9 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         CanvasManager.Instance?.Push(eUIName.SettingPopup);
         TrackingGameScreenButtonClick(ButtonName.BtnSettingHome, ScreenName.PopupSetting, ScreenName.None);
     }
+
+    /// <summary>Asks whether to quit; the program ends only on the popup's answer.</summary>
+    public void QuitBtnClick() => CanvasManager.Instance?.Push(eUIName.QuitPopup);
 
     /// <summary>The mode starts whatever the interstitial's outcome: shown, skipped by its pacing, or failed.</summary>
     private static void ChooseMode(LocationTracking location, Action startMode)
