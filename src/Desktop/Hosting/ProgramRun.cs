@@ -31,6 +31,12 @@ public static class ProgramRun
                 output.Write(CommandLineParser.Usage());
                 return Success;
             }
+            if (options.ShowVersion)
+            {
+                GameSetup.NameProduct();
+                output.WriteLine($"{Application.ProductName} {Application.Version}");
+                return Success;
+            }
             replay = options.ReplayPath is null ? null : ReplayReader.ReadFile(options.ReplayPath);
         }
         catch (Exception e) when (e is CommandLineException or ReplayFormatException)
@@ -101,7 +107,7 @@ public static class ProgramRun
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
                 ? HeadlessRun.Run(options, input, start, audioOut)
-                : WindowHost.Run(options, input, start, audioOut);
+                : WindowHost.Run(options, input, start, audioOut, dataFolder);
         }
         catch (Exception e)
         {
