@@ -1,8 +1,9 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// Text assets shipped with the program, loaded by name: "QuorelSettings" reads
-/// Resources/QuorelSettings.json beside the program. Tests register their own texts.
+/// Text assets shipped with the program, loaded by name: "QuorelSettings" reads Resources/QuorelSettings.json
+/// beside the program, where a studio may edit it, or else the copy embedded in the program's assemblies (as
+/// "Resources/QuorelSettings.json"), so a single-file build needs nothing beside it. Tests register their own texts.
 /// </summary>
 public static class Resources
 {
@@ -18,8 +19,25 @@ public static class Resources
             return text;
         if (name.Contains("..", StringComparison.Ordinal) || System.IO.Path.IsPathRooted(name))
             return null;
-        var path = System.IO.Path.Combine(Folder, System.IO.Path.HasExtension(name) ? name : name + ".json");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        var fileName = System.IO.Path.HasExtension(name) ? name : name + ".json";
+        var path = System.IO.Path.Combine(Folder, fileName);
+        return File.Exists(path) ? File.ReadAllText(path) : Embedded(FolderName + "/" + fileName.Replace('\\', '/'));
+    }
+
+    /// <summary>The text of a resource embedded in one of the loaded assemblies, or null.</summary>
+    private static string? Embedded(string resourceName)
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.IsDynamic)
+                continue;
+            using var stream = assembly.GetManifestResourceStream(resourceName);
+            if (stream is null)
+                continue;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        return null;
     }
 
     /// <summary>Replaces or adds an asset for this run (tests, generated assets).</summary>
