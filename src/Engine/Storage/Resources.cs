@@ -2,15 +2,18 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Text assets shipped with the program, loaded by name: "QuorelSettings" reads Resources/QuorelSettings.json
-/// beside the program, where a studio may edit it, or else the copy embedded in the program's assemblies (as
-/// "Resources/QuorelSettings.json"), so a single-file build needs nothing beside it. Tests register their own texts.
+/// beside the program, where a studio may edit it, or else the copy built into the program's assemblies (as
+/// "Resources/QuorelSettings.json"), so a single-file build needs nothing beside it. A <see cref="Folder"/> set
+/// elsewhere is the only source of files. Tests register their own texts.
 /// </summary>
 public static class Resources
 {
     public const string FolderName = "Resources";
     private static readonly Dictionary<string, string> registered = [];
 
-    public static string Folder { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
+    private static readonly string ProgramFolder = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    public static string Folder { get; set; } = ProgramFolder;
 
     /// <summary>The text of the asset, or null when there is none of that name.</summary>
     public static string? LoadText(string name)
@@ -21,7 +24,9 @@ public static class Resources
             return null;
         var fileName = System.IO.Path.HasExtension(name) ? name : name + ".json";
         var path = System.IO.Path.Combine(Folder, fileName);
-        return File.Exists(path) ? File.ReadAllText(path) : Embedded(FolderName + "/" + fileName.Replace('\\', '/'));
+        if (File.Exists(path))
+            return File.ReadAllText(path);
+        return Folder == ProgramFolder ? Embedded(FolderName + "/" + fileName.Replace('\\', '/')) : null;
     }
 
     /// <summary>The text of a resource embedded in one of the loaded assemblies, or null.</summary>
@@ -46,6 +51,6 @@ public static class Resources
     internal static void Reset()
     {
         registered.Clear();
-        Folder = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
+        Folder = ProgramFolder;
     }
 }
