@@ -19,6 +19,9 @@ public static class ProgramRun
     public const int Failure = 1;
     public const int UsageError = 2;
 
+    /// <summary>With --verbose, logged with the screen's name each time a screen or popup is shown.</summary>
+    public const string ScreenShownLog = "Screen shown: ";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         CommandLineOptions options;
@@ -101,6 +104,9 @@ public static class ProgramRun
         if (options.Offline)
             Application.ReachabilityProvider = () => NetworkReachability.NotReachable;
         StartModePress.Arm(options.StartMode);
+        // For automated runs that wait on what is on screen.
+        if (options.Verbose)
+            Quorel.UIManager.CanvasManager.ScreenShown += ui => Log.Info(ScreenShownLog + ui.uiName);
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.InputDevices;
 using Engine.Core;
 using Raylib_cs;
 
@@ -33,7 +34,7 @@ internal sealed class WindowFrame(string dataFolder)
     public void Update()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        if (PressedKeys.Contains(KeyboardKey.F11) || (alt && (PressedKeys.Contains(KeyboardKey.Enter) || PressedKeys.Contains(KeyboardKey.KpEnter))))
             Toggle();
         if (!IsFullScreen && !Raylib.IsWindowMinimized())
             Remember();

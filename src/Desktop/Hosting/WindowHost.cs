@@ -84,6 +84,7 @@ internal static class WindowHost
                 frameRate = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
+            PressedKeys.Drain();
             frame.Update();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if ((bool)Raylib.IsWindowFocused() != focused)

@@ -21,7 +21,7 @@ public sealed class RaylibInput : IInputSource
         {
             if (alt && key == Key.Enter)
                 continue;
-            if (Raylib.IsKeyPressed(device))
+            if (PressedKeys.Contains(device))
                 frame.KeysPressed.Add(key);
             if (Raylib.IsKeyDown(device))
                 frame.KeysHeld.Add(key);

@@ -7,6 +7,9 @@ namespace Quorel;
 /// <summary>Asks whether to leave the game: quit ends the program, play on closes the popup.</summary>
 public sealed class QuitPopup : BaseUI
 {
+    public const string OpenedLog = "Quit popup open";
+    public const string QuitLog = "Quit asked for from the home menu";
+
     public PopupAnimatorController? popupAnimatorController;
     public Button? quitBtn;
     public Button? playOnBtn;
@@ -14,6 +17,7 @@ public sealed class QuitPopup : BaseUI
     protected override void Start()
     {
         popupAnimatorController?.SetEventEndAnimClosePopup(Pop);
+        popupAnimatorController?.SetEventEndAnimOpenPopup(() => Log.Info(OpenedLog));
         quitBtn?.OnClick.AddListener(QuitBtnClick);
         playOnBtn?.OnClick.AddListener(PlayOnBtnClick);
     }
@@ -22,7 +26,7 @@ public sealed class QuitPopup : BaseUI
 
     public void QuitBtnClick()
     {
-        Log.Info("Quit asked for from the home menu");
+        Log.Info(QuitLog);
         Application.Quit();
     }
 

@@ -15,6 +15,9 @@ public sealed class AndroidBackButton : MonoBehaviour
     private static InputFrame? chosenFor;
     private static AndroidBackButton? chosen;
 
+    /// <summary>Logged, followed by the button's name, when the back key clicks a button.</summary>
+    public const string PressLog = "Back key: ";
+
     public Button? button;
 
     /// <summary>The back button that takes this frame's press, or null when none can.</summary>
@@ -40,8 +43,10 @@ public sealed class AndroidBackButton : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && Current == this)
-            button!.OnClick.Invoke();
+        if (!Input.GetKeyDown(Key.Escape) || Current != this)
+            return;
+        Log.Info(PressLog + button!.Name);
+        button.OnClick.Invoke();
     }
 
     private static AndroidBackButton? Choose()
