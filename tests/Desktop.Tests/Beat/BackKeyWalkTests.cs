@@ -63,4 +63,23 @@ public sealed class BackKeyWalkTests : GameRunTestBase
         Escape();
         Assert.True(Host.StepUntil(() => ActiveScene == SceneNames.nameSceneHome, 600), "Escape on the stage never went home");
     }
+
+    [Fact]
+    public void A_placeholder_ad_closes_on_Escape_only_once_its_close_button_shows_and_nothing_under_it_reacts_before()
+    {
+        OpenHome();
+        Host.StepSeconds(1f);
+        var closed = new List<bool>();
+        API.Instance!.ShowAdsFake(Quorel.Analytics.AnalyticID.AdsType.rewarded, closed.Add);
+        Host.StepSeconds(1f);
+
+        Escape();
+        Assert.Empty(closed);
+        Assert.False(Canvas.IsShowing(eUIName.QuitPopup));
+
+        Host.StepSeconds(10f);
+        Escape();
+        Assert.Equal([true], closed);
+        Assert.False(Canvas.IsShowing(eUIName.QuitPopup));
+    }
 }
