@@ -1,5 +1,4 @@
 using Engine.Core;
-using JinglooBeat;
 using Quorel;
 using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Assets.UI;
 using Assets.UI.Beat;
-using Assets.UI.Startup;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 using JinglooBeat;
 using Quorel;

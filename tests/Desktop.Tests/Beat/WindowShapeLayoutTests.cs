@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
-using JinglooBeat;
 using Quorel;
 using static Quorel.Analytics.AnalyticID;
 
