@@ -107,6 +107,52 @@ public sealed class DesktopWindowTests : IDisposable
         }
     }
 
+    [DisplayFact(Tool = "xdotool")]
+    public void A_palette_icon_dragged_back_home_five_times_looks_like_a_fresh_one()
+    {
+        var fresh = StageShot(program.PathOf("fresh.png"), drags: 0);
+        var returned = StageShot(program.PathOf("returned.png"), drags: 5);
+
+        // Icon 0 of the palette, at half the 1920×1080 layout: 75×50 pixels around its centre.
+        var (cx, cy) = PaletteIconCentre(0);
+        var differing = 0;
+        for (var x = cx - 37; x <= cx + 37; x++)
+        {
+            for (var y = cy - 25; y <= cy + 25; y++)
+            {
+                var (a, b) = (fresh.Pixel(x, y), returned.Pixel(x, y));
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60)
+                    differing++;
+            }
+        }
+        Assert.True(differing < 60, $"{differing} pixels of the returned icon differ from a fresh one");
+    }
+
+    private static (int X, int Y) PaletteIconCentre(int index) => (480 + (int)((index - 4.5f) * 83f), 373);
+
+    /// <summary>The stage after <paramref name="drags"/> drags of icon 0 into the empty sky, each snapping it home.</summary>
+    private PngImage StageShot(string shot, int drags)
+    {
+        var folder = new ProgramProcess();
+        try
+        {
+            // The run's length only bounds it: the drags wait for the stage, the test for the end of the run.
+            using var game = new RunningGame(folder, "--frames", "2400", "--window", "960x540", "--config", QuietConfig(), "--start-mode", "beat_normal",
+                "--screenshot", shot);
+            game.WaitForLine(ProgramRun.ScreenShownLog + eUIName.GameBeatMenu);
+            var window = WindowDriver.Find();
+            for (var i = 0; i < drags; i++)
+                window.Drag(PaletteIconCentre(0), (480, 150));
+            window.Click(480, 150);
+            game.WaitForExit();
+            return PngImage.Read(shot);
+        }
+        finally
+        {
+            folder.Dispose();
+        }
+    }
+
     private PngImage QuitWithPointerAt(string shot, (int X, int Y) pointer)
     {
         var folder = new ProgramProcess();
