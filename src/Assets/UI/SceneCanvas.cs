@@ -8,7 +8,8 @@ using Quorel.UIManager;
 namespace Assets.UI;
 
 /// <summary>
-/// The canvas of a scene with screens: fitted to the window on the 1920×1080 landscape reference, its canvas manager
+/// The canvas of a scene with screens: the whole 1920×1080 landscape reference fitted inside the window whatever its
+/// shape (a narrow or portrait window gets a taller canvas, which the screens' backdrops fill), its canvas manager
 /// with the scene's catalogue and start menu, and the toast service.
 /// </summary>
 public static class SceneCanvas
@@ -22,7 +23,8 @@ public static class SceneCanvas
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(1920f, 1080f);
-        canvasObject.AddComponent<CanvasFollowDevice>().scaler = scaler;
+        // Not the phone's portrait reference: these screens are laid out in landscape, and must never be cropped.
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var manager = canvasObject.AddComponent<CanvasManager>();
         manager.Serializers = catalogue;
         manager.StartMenus = [startMenu];

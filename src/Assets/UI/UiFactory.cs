@@ -87,11 +87,30 @@ public static class UiFactory
         return button;
     }
 
-    /// <summary>A round raised button carrying an icon.</summary>
+    /// <summary>A round raised button carrying an icon; with the close or home icon it is a back button too.</summary>
     public static Button IconButton(Transform parent, string name, Sprite icon, ButtonStyle style, float size, Vector2 position, Vector2? anchor = null)
     {
         var button = RaisedButton(parent, name, FaceColor(style), new Vector2(size), position, anchor);
         Picture(button.Transform, "Icon", icon, new Vector2(size * 0.52f), new Vector2(0f, size * 0.04f));
+        BackIfItShowsTheWayBack(button, icon);
+        return button;
+    }
+
+    /// <summary>
+    /// A button showing the close or the home icon is the way back from where it stands, so the back key (Escape)
+    /// clicks it whenever it is the one in front. Every screen and popup built with these icons takes part by itself.
+    /// </summary>
+    public static void BackIfItShowsTheWayBack(Button button, Sprite icon)
+    {
+        if (icon == UiSprites.Close || icon == Beat.BeatSprites.Home)
+            BackButton(button);
+    }
+
+    /// <summary>Makes the button the back key's (Escape's) target while it is the one in front.</summary>
+    public static Button BackButton(Button button)
+    {
+        if (button.GetComponent<AndroidBackButton>() is null)
+            button.GameObject.AddComponent<AndroidBackButton>().button = button;
         return button;
     }
 

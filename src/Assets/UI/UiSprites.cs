@@ -25,6 +25,7 @@ public static class UiSprites
     public static Sprite Settings => Get("settings", IconArt.Settings);
     public static Sprite Close => Get("close", IconArt.Close);
     public static Sprite Star => Get("star", IconArt.Star);
+    public static Sprite Power => Get("power", IconArt.Power);
 
     public static Sprite ModeBeatNormal => Get("mode-beat-normal", ModeArt.BeatNormal);
     public static Sprite ModeBeatHorror => Get("mode-beat-horror", ModeArt.BeatHorror);

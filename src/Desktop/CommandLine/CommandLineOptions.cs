@@ -21,8 +21,11 @@ public sealed class CommandLineOptions
 
     public string? ReplayPath { get; set; }
 
-    /// <summary>Window size, and the screen size of the headless run, so replays land on the same pixels.</summary>
-    public WindowSize Window { get; set; } = WindowSize.Default;
+    /// <summary>
+    /// Window size, and the screen size of the headless run, so replays land on the same pixels. Unset, the window
+    /// opens as the last run left it (or at <see cref="WindowSize.Default"/>).
+    /// </summary>
+    public WindowSize? Window { get; set; }
 
     /// <summary>A file path or an http(s) address of the remote-config document, over the settings file's.</summary>
     public string? ConfigSource { get; set; }
@@ -48,4 +51,6 @@ public sealed class CommandLineOptions
     public bool Verbose { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    public bool ShowVersion { get; set; }
 }

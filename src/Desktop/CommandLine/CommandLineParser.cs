@@ -21,7 +21,7 @@ public static class CommandLineParser
         new("--audio-out", "FILE", "write the exact mixed sound of the run to FILE (WAV, 32-bit float stereo, 48 kHz)",
             (o, v) => o.AudioOutPath = v),
         new("--replay", "FILE", "feed the pointer and key events of FILE as input", (o, v) => o.ReplayPath = v),
-        new("--window", "WxH", "window size in pixels (default 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
+        new("--window", "WxH", "window size in pixels (default: the size of the last run, or 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
         new("--config", "SOURCE", "read the remote configuration from SOURCE, a file path or an http(s) address",
             (o, v) => o.ConfigSource = v),
         new("--analytics-report", null, "print a summary of the data folder's analytics database and exit",
@@ -37,7 +37,8 @@ public static class CommandLineParser
         new("--offline", null, "see no network: the game behaves as on a device with every connection turned off",
             (o, _) => o.Offline = true),
         new("--verbose", null, "also show info log lines on stderr", (o, _) => o.Verbose = true),
-        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+        new("--version", null, "print the version and exit", (o, _) => o.ShowVersion = true),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true, "-h"),
     ];
 
     /// <exception cref="CommandLineException">An unknown flag, a missing or bad value, or flags that do not go together.</exception>
@@ -47,7 +48,7 @@ public static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var (name, joinedValue) = Split(args[i]);
-            var flag = Flags.FirstOrDefault(f => f.Name == name)
+            var flag = Flags.FirstOrDefault(f => f.Answers(name))
                 ?? throw new CommandLineException($"unknown option '{args[i]}' (see --help)");
             if (!flag.TakesValue)
             {
@@ -61,7 +62,7 @@ public static class CommandLineParser
                 throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
             flag.Apply(options, value);
         }
-        if (!options.ShowHelp && !options.AnalyticsReport && options.ExportAudioDirectory is null)
+        if (!options.ShowHelp && !options.ShowVersion && !options.AnalyticsReport && options.ExportAudioDirectory is null)
             CheckCombination(options);
         return options;
     }

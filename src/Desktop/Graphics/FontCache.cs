@@ -6,8 +6,9 @@ using RaylibFont = Raylib_cs.Font;
 namespace Desktop.Graphics;
 
 /// <summary>
-/// TrueType fonts loaded once, at a large size and sampled bilinearly, so text stays smooth when scaled.
-/// A font whose file is not on the machine falls back to DejaVu Sans, then to the window library's own font.
+/// TrueType fonts loaded once, at a large size and sampled bilinearly, so text stays smooth when scaled. A font
+/// the program carries (DejaVu Sans) is taken from inside it; another is looked for on the machine, and without it
+/// the text falls back to DejaVu Sans, then to the window library's own font.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -36,15 +37,17 @@ internal sealed class FontCache : IDisposable
 
     private LoadedFont Load(EngineFont font)
     {
-        var path = locator.Find(font) ?? locator.Find(font with { Name = EngineFont.Default.Name });
-        if (path is not null)
+        var embedded = EmbeddedFonts.Find(font);
+        var path = embedded is null ? locator.Find(font) : null;
+        if (embedded is null && path is null)
+            embedded = EmbeddedFonts.Find(font with { Name = EngineFont.Default.Name });
+        var loaded = embedded is not null ? Raylib.LoadFontFromMemory(".ttf", embedded, BaseSize, Codepoints, Codepoints.Length)
+            : path is not null ? Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length)
+            : default;
+        if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
         {
-            var loaded = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                return new LoadedFont(loaded, SpacingPerSize: 0f, BuiltIn: false);
-            }
+            Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+            return new LoadedFont(loaded, SpacingPerSize: 0f, BuiltIn: false);
         }
         Log.Warning($"Font '{font.Name}'{(font.Bold ? " bold" : string.Empty)} not found; using the built-in font");
         // The built-in bitmap font is drawn with a gap of a tenth of its size between letters, as the library does.

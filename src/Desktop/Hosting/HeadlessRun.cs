@@ -14,7 +14,8 @@ internal static class HeadlessRun
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
     {
         var frames = options.Frames ?? throw new InvalidOperationException("A headless run needs a frame count.");
-        var host = new HeadlessHost(options.Window.Width, options.Window.Height);
+        var size = options.Window ?? WindowSize.Default;
+        var host = new HeadlessHost(size.Width, size.Height);
         AudioEngine.Output = audioOut is null ? new NullAudioOutput() : new OfflineAudioOutput(audioOut);
         if (replay is not null)
             EngineLoop.InputSource = replay;

@@ -20,6 +20,9 @@ public static class ProgramRun
     public const int Failure = 1;
     public const int UsageError = 2;
 
+    /// <summary>With --verbose, logged with the screen's name each time a screen or popup is shown.</summary>
+    public const string ScreenShownLog = "Screen shown: ";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         CommandLineOptions options;
@@ -30,6 +33,12 @@ public static class ProgramRun
             if (options.ShowHelp)
             {
                 output.Write(CommandLineParser.Usage());
+                return Success;
+            }
+            if (options.ShowVersion)
+            {
+                GameSetup.NameProduct();
+                output.WriteLine($"{Application.ProductName} {Application.Version}");
                 return Success;
             }
             replay = options.ReplayPath is null ? null : ReplayReader.ReadFile(options.ReplayPath);
@@ -100,19 +109,23 @@ public static class ProgramRun
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
         var settings = ProgramSettings.Load(dataFolder);
-        using var platform = new PlatformSetup(dataFolder, settings.ToBackendSettings(options.ConfigSource), settings.InstalledPackages ?? []);
+        using var platform = new PlatformSetup(dataFolder, settings.ToBackendSettings(options.ConfigSource), settings.InstalledPackages ?? [],
+            settings.ConsentAnswer);
         var input = replay is null ? null : new ReplayInput(replay);
         Application.IsEditor = !options.DeviceAds;
         if (options.Offline)
             Application.ReachabilityProvider = () => NetworkReachability.NotReachable;
         StartModePress.Arm(options.StartMode);
+        // For automated runs that wait on what is on screen.
+        if (options.Verbose)
+            Quorel.UIManager.CanvasManager.ScreenShown += ui => Log.Info(ScreenShownLog + ui.uiName);
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
                 ? HeadlessRun.Run(options, input, start, audioOut, stop)
-                : WindowHost.Run(options, input, start, audioOut, stop);
+                : WindowHost.Run(options, input, start, audioOut, stop, dataFolder);
         }
         catch (Exception e)
         {

@@ -14,7 +14,7 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder)
     {
         // Without a display the window library crashes the process instead of failing, so look first.
         if (!HasDisplay())
@@ -24,7 +24,11 @@ internal static class WindowHost
         }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
+        // A size asked for on the command line wins over the one remembered from the last run.
+        var frame = new WindowFrame(dataFolder);
+        var remembered = options.Window is null ? frame.Remembered : null;
+        var size = options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?)");
@@ -34,8 +38,13 @@ internal static class WindowHost
         {
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
-            return Loop(options, replay, startGame, audioOut, stop);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            WindowIcon.Apply();
+            if (remembered is not null)
+                frame.Restore(remembered);
+            var result = Loop(options, replay, startGame, audioOut, stop, frame);
+            frame.Save();
+            return result;
         }
         finally
         {
@@ -48,7 +57,8 @@ internal static class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
+    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop,
+        WindowFrame frame)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
         var audio = RaylibAudioOutput.Open(audioOut);
@@ -60,6 +70,7 @@ internal static class WindowHost
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
         Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         startGame();
+        var pointer = new PointerShape();
         var frameRate = int.MinValue;
         var frames = 0;
         bool focused = Raylib.IsWindowFocused();
@@ -74,14 +85,18 @@ internal static class WindowHost
                 frameRate = Time.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, frameRate));
             }
+            PressedKeys.Drain();
+            frame.Update();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if ((bool)Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
                 Application.NotifyFocusChanged(focused);
             }
+            Application.NotifyPauseChanged(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
             Raylib.BeginDrawing();
             EngineLoop.Step(Raylib.GetFrameTime());
+            pointer.Update();
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested || stop.Received;
             if (last && options.ScreenshotPath is not null)
                 ScreenCapture.SavePng(options.ScreenshotPath);

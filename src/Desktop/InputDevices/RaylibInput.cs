@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Desktop.InputDevices;
 
-/// <summary>The window's mouse as the pointer (left button) and its keyboard.</summary>
+/// <summary>The window's mouse as the pointer (left button) and its keyboard; Enter held with Alt is the window's (full screen), not the game's.</summary>
 public sealed class RaylibInput : IInputSource
 {
     public InputFrame Poll()
@@ -16,9 +16,12 @@ public sealed class RaylibInput : IInputSource
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             WheelDelta = Raylib.GetMouseWheelMove(),
         };
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (key, device) in KeyMap.Pairs)
         {
-            if (Raylib.IsKeyPressed(device))
+            if (alt && key == Key.Enter)
+                continue;
+            if (PressedKeys.Contains(device))
                 frame.KeysPressed.Add(key);
             if (Raylib.IsKeyDown(device))
                 frame.KeysHeld.Add(key);

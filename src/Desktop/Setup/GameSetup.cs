@@ -3,6 +3,7 @@ using Assets.UI.Beat;
 using Assets.UI.Quiz;
 using Assets.UI.Startup;
 using Engine.Core;
+using Platform.Ads.Consent;
 using Quorel;
 
 namespace Desktop.Setup;
@@ -17,6 +18,7 @@ public static class GameSetup
     /// <summary>Called once the host has its screen size, input and renderer in place.</summary>
     public static void Start()
     {
+        ConsentFormLook.Build = ConsentPopupView.Build;
         SplScene.Register();
         HomeScene.Register();
         BeatScene.Register();

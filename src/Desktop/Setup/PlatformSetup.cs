@@ -21,7 +21,8 @@ public sealed class PlatformSetup : IDisposable
     private readonly RemoteConfigService remoteConfig;
     private readonly AnalyticsStore analytics;
 
-    public PlatformSetup(string dataFolder, BackendSettings backend, IEnumerable<string> installedPackages)
+    /// <param name="consentAnswer">The consent form's configured answer, or null for the player to answer it.</param>
+    public PlatformSetup(string dataFolder, BackendSettings backend, IEnumerable<string> installedPackages, string? consentAnswer = null)
     {
         remoteConfig = new RemoteConfigService(backend, dataFolder);
         analytics = new AnalyticsStore(dataFolder, Guid.NewGuid().ToString("N"), simulatedAds: true);
@@ -32,7 +33,10 @@ public sealed class PlatformSetup : IDisposable
         PlatformServices.Attribution = new DesktopAttributionService(analytics);
         PlatformServices.Vibrator = new DesktopVibrator();
         PlatformServices.InstalledApps = new DesktopInstalledApps(installedPackages);
-        var ads = new AdSimulation(AdSimulationSettings.Load());
+        var adSettings = AdSimulationSettings.Load();
+        if (consentAnswer is not null)
+            adSettings.consent.answer = consentAnswer;
+        var ads = new AdSimulation(adSettings);
         PlatformServices.AdNetwork = new DesktopAdNetwork(ads);
         PlatformServices.Mediation = new DesktopMediationSdk(ads);
         PlatformServices.Consent = new DesktopConsentSdk(ads);

@@ -6,7 +6,7 @@ namespace Desktop.Setup;
 
 /// <summary>
 /// The program's settings file, "settings.json" in the data folder. Every member is optional:
-/// <code>{ "remoteConfigSource": "https://example.org/config.json", "readiness": "Available", "readinessDelaySeconds": 0, "installedPackages": [] }</code>
+/// <code>{ "remoteConfigSource": "https://example.org/config.json", "readiness": "Available", "readinessDelaySeconds": 0, "installedPackages": [], "consentAnswer": "consent" }</code>
 /// </summary>
 public sealed record ProgramSettings
 {
@@ -32,6 +32,9 @@ public sealed record ProgramSettings
 
     /// <summary>The package ids of the apps this machine counts as installed; none by default.</summary>
     public string[] InstalledPackages { get; init; } = [];
+
+    /// <summary>The consent form's answer for automated runs, "consent" or "decline"; unset, the player answers it.</summary>
+    public string? ConsentAnswer { get; init; }
 
     /// <summary>The settings of the data folder; a missing file gives the defaults, a broken one is logged and ignored.</summary>
     public static ProgramSettings Load(string dataFolder)

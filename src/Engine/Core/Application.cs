@@ -50,6 +50,25 @@ public static class Application
     public static void NotifyFocusChanged(bool focused) => FocusChanged?.Invoke(focused);
 
     /// <summary>
+    /// True while the program is in the background: its window minimised or hidden (focus elsewhere is not that).
+    /// Game time stands still and no sound plays meanwhile.
+    /// </summary>
+    public static bool IsInBackground { get; private set; }
+
+    /// <summary>Raised with true when the program goes to the background and false when it comes back.</summary>
+    public static event Action<bool>? PauseChanged;
+
+    /// <summary>Called by the host when its window is minimised or hidden (true) and restored (false).</summary>
+    public static void NotifyPauseChanged(bool paused)
+    {
+        if (paused == IsInBackground)
+            return;
+        IsInBackground = paused;
+        Audio.AudioListener.Pause = paused;
+        PauseChanged?.Invoke(paused);
+    }
+
+    /// <summary>
     /// Opens an absolute http or https address in the user's browser. The address goes to the opener as one
     /// argument, never through a shell, so it cannot smuggle in options or commands.
     /// </summary>
@@ -82,6 +101,8 @@ public static class Application
         ProcessLauncher = LaunchProcess;
         QuitRequested = false;
         FocusChanged = null;
+        IsInBackground = false;
+        PauseChanged = null;
     }
 
     private static string UrlOpener() => Platform switch

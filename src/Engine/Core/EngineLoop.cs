@@ -25,7 +25,8 @@ public static class EngineLoop
     public static void Step(float unscaledDelta)
     {
         Input.BeginFrame(InputSource);
-        Time.Advance(unscaledDelta);
+        // In the background the frame still runs, but game time does not move.
+        Time.Advance(Application.IsInBackground ? 0f : unscaledDelta);
         SceneManager.Tick();
         BehaviourRunner.RunStarts();
         EventSystem.Process();

@@ -57,11 +57,11 @@ public sealed partial class IronScrManager : AdsManager
         StartCoroutine(SetUserIdAndInit(settings.irsAppKey));
     }
 
-    protected override void Awake() => Application.FocusChanged += OnApplicationFocus;
+    protected override void Awake() => Application.PauseChanged += OnApplicationPause;
 
     protected override void OnDestroy()
     {
-        Application.FocusChanged -= OnApplicationFocus;
+        Application.PauseChanged -= OnApplicationPause;
         if (subscribedSdk is null)
             return;
         subscribedSdk.OnInitSuccess -= SdkInitializationCompletedEvent;
@@ -71,7 +71,7 @@ public sealed partial class IronScrManager : AdsManager
     }
 
     /// <summary>Losing the focus pauses the SDK; regaining it resumes it.</summary>
-    private void OnApplicationFocus(bool focused) => Sdk?.SetPause(!focused);
+    private void OnApplicationPause(bool paused) => Sdk?.SetPause(paused);
 
     private static string FirstId(List<AdsInterIdsGroup> groups) =>
         groups.Count > 0 && groups[0].adsIds.Count > 0 ? groups[0].adsIds[0] : string.Empty;

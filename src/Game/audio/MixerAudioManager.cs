@@ -40,7 +40,12 @@ public sealed class MixerAudioManager : SingletonMonoBehaviour<MixerAudioManager
     /// <summary>Decibels (-80..0) back to 0..1, linear in decibels.</summary>
     public float Remap(float value) => (value + 80f) / 80f;
 
-    private void SetVolume(string parameter, float value) => masterMixer.SetFloat(parameter, AudioMixer.VolumeToDecibels(value));
+    /// <summary>A direct change is the newest instruction for its group: a fade still running there ends first.</summary>
+    private void SetVolume(string parameter, float value)
+    {
+        StopFade(parameter);
+        masterMixer.SetFloat(parameter, AudioMixer.VolumeToDecibels(value));
+    }
 
     private void Fade(string parameter, float value, float duration, Action? callback)
     {

@@ -15,6 +15,8 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
     public RectTransform? rectrans;
     public Image? bgImage;
 
+    private Vector3 homeScale = Vector3.One;
+
     private bool Ignored => selectBeatItemUIController is not { } item || item.IsSelected || rectrans is null;
 
     public void OnBeginDrag(PointerEventData eventData)
@@ -23,6 +25,9 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
             return;
         if (bgImage is not null)
             bgImage.Maskable = false;
+        // The picture lifts out at the size it shows, which the icon's press shrink is part of; home again it takes
+        // its own size back, or every trip would shrink it further.
+        homeScale = rectrans!.LocalScale;
         var root = GameBeatMenu.Instance?.Transform ?? mainCanvas?.Transform;
         if (root is not null)
         {
@@ -47,6 +52,7 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
         var item = selectBeatItemUIController!;
         rectrans!.SetParent(item.Transform, false);
         rectrans.AnchoredPosition = Vector2.Zero;
+        rectrans.LocalScale = homeScale;
         if (bgImage is not null)
             bgImage.Maskable = true;
         if (DropTarget(eventData.Position) is { HaveBeat: false } slot)

@@ -151,10 +151,10 @@ public sealed class GameBeatMenu : SingletonUI<GameBeatMenu>
 
     protected override void Start()
     {
-        replayBeatBtn?.OnClick.AddListener(ReplayBeatBtnClick);
-        backHomeBtn?.OnClick.AddListener(BackHomeBtnClick);
-        settingBtn?.OnClick.AddListener(SettingBtnClick);
-        howToPlaybtn?.OnClick.AddListener(HowToPlayBtnClick);
+        replayBeatBtn?.OnClick.AddListener(() => AfterAutoInter(ReplayBeatBtnClick));
+        backHomeBtn?.OnClick.AddListener(() => AfterAutoInter(BackHomeBtnClick));
+        settingBtn?.OnClick.AddListener(() => AfterAutoInter(SettingBtnClick));
+        howToPlaybtn?.OnClick.AddListener(() => AfterAutoInter(HowToPlayBtnClick));
         closeHowToPlaybtn?.OnClick.AddListener(CloseHowToPlayBtnClick);
         BuildPalette();
         CheckTheme();
@@ -191,6 +191,14 @@ public sealed class GameBeatMenu : SingletonUI<GameBeatMenu>
             if (roster.GetCharacterResourceInfo(key) is { } info)
                 listIconBeatHowToPlay[key].Sprite = normal ? info.IconSelectBeat : info.IconSelectBeatHorror;
         }
+    }
+
+    private static void AfterAutoInter(Action press)
+    {
+        if (JinglooBeatGameManager.Instance is { } stage)
+            stage.AfterAutoInter(press);
+        else
+            press();
     }
 
     private static void ShowNativeBanner()

@@ -43,6 +43,8 @@ public sealed class JinglooBeatGameManager : GameManager
     private double anchorPeriod;
     private long boundaryIndex;
     private int boundaryGrid;
+    private bool autoInterUnderWay;
+    private Action? pressAfterAutoInter;
 
     /// <summary>The scene's play manager as the beat stage manager, or null when the scene has another kind.</summary>
     public static new JinglooBeatGameManager? Instance => GameManager.Instance as JinglooBeatGameManager;
@@ -103,6 +105,18 @@ public sealed class JinglooBeatGameManager : GameManager
         CheckWaitTimeAutoShowInter();
         if (AudioManager.IsInstanceValid())
             AudioManager.Instance!.Fade(0f, 1f);
+    }
+
+    /// <summary>
+    /// Carries out a press of the screen's buttons now, or, while the automatic interstitial counts down or shows,
+    /// once it has closed, so a press under the countdown is not lost; the newest such press is the one kept.
+    /// </summary>
+    public void AfterAutoInter(Action press)
+    {
+        if (autoInterUnderWay)
+            pressAfterAutoInter = press;
+        else
+            press();
     }
 
     public void AddCharacterBeat()
@@ -257,8 +271,11 @@ public sealed class JinglooBeatGameManager : GameManager
         }
         if (!CanShowAutoInter)
             yield break;
-        yield return new WaitUntil(() => !IsWatingShowAd && !AdOnScreen() && API.IsInstanceValid() && API.Instance!.InterAdReady);
+        // No countdown for an ad the interval would refuse: every interstitial path keeps the interval.
+        yield return new WaitUntil(() => !IsWatingShowAd && !AdOnScreen() && API.IsInstanceValid() && API.Instance!.InterAdReady
+            && API.Instance.InterIntervalElapsed);
         IsWatingShowAd = true;
+        autoInterUnderWay = true;
         var screen = GameBeatMenu.Instance;
         screen?.ActiveShowAdLoadingObj(true);
         for (var seconds = 3; seconds > 0; seconds--)
@@ -272,7 +289,11 @@ public sealed class JinglooBeatGameManager : GameManager
         {
             IsWatingShowAd = false;
             CheckWaitTimeAutoShowInter();
-        }, LocationTracking.inter_auto_game_beat, false);
+            autoInterUnderWay = false;
+            var press = pressAfterAutoInter;
+            pressAfterAutoInter = null;
+            press?.Invoke();
+        }, LocationTracking.inter_auto_game_beat, true);
     }
 
     /// <summary>An interstitial or rewarded ad, or a native full-screen one, is on screen.</summary>

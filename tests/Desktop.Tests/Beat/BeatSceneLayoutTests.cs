@@ -1,11 +1,8 @@
 using System.Numerics;
-using Assets.UI;
 using Assets.UI.Beat;
-using Assets.UI.Startup;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Storage;
 using Engine.UI;
 using JinglooBeat;
 using Quorel;
@@ -18,23 +15,8 @@ namespace Desktop.Tests.Beat;
 /// every part of the screen wired in both themes, and mouse drags through the real layout. One run of the program
 /// per test: its managers live for the whole run, as on a device.
 /// </summary>
-public sealed class BeatSceneLayoutTests : EngineTestBase
+public sealed class BeatSceneLayoutTests : GameRunTestBase
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // Left for the system's temp cleaner.
-        }
-    }
-
     [Fact]
     public void Both_themes_open_from_home_fully_wired_and_icons_dragged_with_the_pointer_land_only_on_slots()
     {
@@ -88,6 +70,32 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
         Assert.Equal(2, EngineObject.FindObjectsOfType<AudioVisualizer>().Count);
     }
 
+    [Fact]
+    public void A_palette_icon_that_comes_back_any_number_of_times_keeps_the_size_of_a_fresh_one()
+    {
+        OpenHome();
+        var menu = OpenStage(GameModeName.beat_normal);
+        var icon = menu.listSelectBeatItemControl[0];
+        var fresh = RectTransform.Of(menu.listSelectBeatItemControl[6].iconImg!.GameObject).GetScreenRect();
+        var slot = menu.listCharacterBeatUIControl[3];
+        for (var trip = 0; trip < 5; trip++)
+        {
+            if (trip % 2 == 0)
+                Drag(icon, new Vector2(Screen.Width / 2f, Screen.Height * 0.45f), held: true);
+            else
+            {
+                Drag(icon, Centre(slot), held: true);
+                Assert.Same(icon, slot.currentSelectBeatItemUI);
+                slot.xBtn!.OnClick.Invoke();
+                Assert.True(Host.StepUntil(() => !icon.IsSelected, 120), "the character never came back");
+            }
+            Host.Step(10);
+            var rect = RectTransform.Of(icon.iconImg!.GameObject).GetScreenRect();
+            Assert.Equal(fresh.Width, rect.Width, 2);
+            Assert.Equal(fresh.Height, rect.Height, 2);
+        }
+    }
+
     /// <summary>Drops on an empty slot and on the figure standing in one place the character; drops on an icon or empty space do not.</summary>
     private void AssertDrops(GameBeatMenu menu)
     {
@@ -106,36 +114,18 @@ public sealed class BeatSceneLayoutTests : EngineTestBase
         Assert.True(slots[2].controlObj!.ActiveSelf);
     }
 
-    /// <summary>The start-up scene with its managers, then home.</summary>
-    private void OpenHome()
-    {
-        DataFolder.Override = dataFolder;
-        SplScene.Register();
-        HomeScene.Register();
-        BeatScene.Register();
-        SceneManager.LoadScene(SceneNames.nameSceneSpl);
-        Assert.True(Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.nameSceneHome, 3600), "home never came");
-    }
-
-    /// <summary>The beat scene in <paramref name="mode"/>, loaded the way the home menu's buttons load it.</summary>
-    private GameBeatMenu OpenStage(GameModeName mode)
-    {
-        GameManager.gameModeSelect = mode;
-        SceneManager.LoadScene(SceneNames.nameSceneGameBeat);
-        // Found afresh: the screen of an earlier visit may still be referenced.
-        Assert.True(Host.StepUntil(() => EngineObject.FindObjectOfType<GameBeatMenu>() is { listSelectBeatItemControl.Count: > 0 }, 600),
-            "the beat screen never built its palette");
-        Host.Step(2);
-        return EngineObject.FindObjectOfType<GameBeatMenu>()!;
-    }
-
-    /// <summary>Press on the icon's picture, move to the target in steps, release there.</summary>
-    private void Drag(SelectBeatItemUIController icon, Vector2 target)
+    /// <summary>
+    /// Press on the icon's picture, move to the target in steps, release there; <paramref name="held"/> holds the press
+    /// until the icon has shrunk under it, as a hand does before it moves.
+    /// </summary>
+    private void Drag(SelectBeatItemUIController icon, Vector2 target, bool held = false)
     {
         var from = Centre(icon.iconImg!);
         Host.Input.MovePointer(from);
         Host.Input.PressPointer(from);
         Host.Step();
+        if (held)
+            Assert.True(Host.StepUntil(() => icon.Transform.LocalScale.X < 0.95f, 60), "the icon never shrank under the press");
         for (var step = 1; step <= 8; step++)
         {
             Host.Input.MovePointer(Vector2.Lerp(from, target, step / 8f));

@@ -5,14 +5,23 @@ namespace Desktop.Tests.CommandLine;
 public class CommandLineParserTests
 {
     [Fact]
-    public void NoArgumentsIsAWindowedGameAtTheDefaultSize()
+    public void NoArgumentsIsAWindowedGameAtTheRememberedOrDefaultSize()
     {
         var options = CommandLineParser.Parse([]);
 
         Assert.False(options.Headless);
         Assert.Null(options.Frames);
-        Assert.Equal(new WindowSize(1280, 720), options.Window);
+        Assert.Null(options.Window);
+        Assert.Equal(new WindowSize(1280, 720), WindowSize.Default);
     }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void DashHIsHelp(string flag) => Assert.True(CommandLineParser.Parse([flag]).ShowHelp);
+
+    [Fact]
+    public void VersionWinsOverMissingCombinations() => Assert.True(CommandLineParser.Parse(["--headless", "--version"]).ShowVersion);
 
     [Fact]
     public void EveryFlagSetsItsOption()

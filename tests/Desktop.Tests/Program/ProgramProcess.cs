@@ -7,7 +7,14 @@ public sealed class ProgramProcess : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    public ProgramProcess() => Directory.CreateDirectory(Folder);
+    /// <summary>The data folder starts with the settings of an automated run: the consent form is answered "consent".</summary>
+    public ProgramProcess()
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "settings.json"), AutomatedSettings);
+    }
+
+    public const string AutomatedSettings = """{ "consentAnswer": "consent" }""";
 
     /// <summary>A temporary folder for the run's files; the data folder is inside it.</summary>
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "jingloo-beat-tests", Guid.NewGuid().ToString("N"));

@@ -23,6 +23,18 @@ public class ProgramTests : IDisposable
         Assert.Empty(result.Output);
     }
 
+    [Theory]
+    [InlineData("--version", "Jingloo Beat 1.0.0")]
+    [InlineData("-h", "Usage: JinglooBeat [options]")]
+    public void VersionAndShortHelpPrintAndExitWithZero(string flag, string firstLine)
+    {
+        var result = program.Run(flag);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal(firstLine, result.Output.Split('\n')[0]);
+        Assert.Empty(result.Errors);
+    }
+
     [Fact]
     public void AScreenshotWithoutAWindowIsAClearError()
     {

@@ -76,4 +76,35 @@ public sealed class ApplicationTests : EngineTestBase
         Assert.False(Application.QuitRequested);
         Assert.NotEqual(RuntimePlatform.Android, Application.Platform);
     }
+
+    [Fact]
+    public void In_the_background_game_time_stands_still_and_sound_is_paused_until_the_window_comes_back()
+    {
+        var seen = new List<bool>();
+        Application.PauseChanged += seen.Add;
+        Host.Step(60);
+        var before = (Time.UnscaledTime, Time.ScaledTime);
+
+        Application.NotifyPauseChanged(true);
+        Application.NotifyPauseChanged(true);
+        Host.Step(60);
+        var meanwhile = (Time.UnscaledTime, Time.ScaledTime, Engine.Audio.AudioListener.Pause);
+        Application.NotifyPauseChanged(false);
+        Host.Step(60);
+
+        Assert.Equal((before.UnscaledTime, before.ScaledTime, true), meanwhile);
+        Assert.Equal(2f, Time.UnscaledTime, 3);
+        Assert.False(Engine.Audio.AudioListener.Pause);
+        Assert.Equal([true, false], seen);
+    }
+
+    [Fact]
+    public void Focus_loss_alone_is_not_the_background()
+    {
+        Application.NotifyFocusChanged(false);
+        Host.Step(60);
+
+        Assert.False(Application.IsInBackground);
+        Assert.Equal(1f, Time.UnscaledTime, 3);
+    }
 }

@@ -133,7 +133,48 @@ public sealed class PointerEventTests : UIFixture
         Host.Input.ReleasePointer(ScreenCentre);
         Host.Step();
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Exception && l.Text.Contains("boom"));
+        // Released, the pointer still over it: highlighted, until the pointer leaves.
+        Assert.Equal(Color.Green * ColorBlock.Default.HighlightedColor, DrawnColorOf(image));
+        Host.Input.MovePointer(Vector2.Zero);
+        Host.Step();
         Assert.Equal(Color.Green, DrawnColorOf(image));
+    }
+
+    [Fact]
+    public void Tab_moves_the_keyboard_focus_along_the_buttons_in_reading_order_and_Enter_clicks_the_focused_one()
+    {
+        var clicks = new List<string>();
+        Button Make(string name, Vector2 at)
+        {
+            var made = CreateImage(canvas, name, at, new Vector2(100, 60), Color.White).AddComponent<Button>();
+            made.OnClick.AddListener(() => clicks.Add(name));
+            return made;
+        }
+        Make("top right", new Vector2(300, 300));
+        var left = Make("top left", new Vector2(-300, 300));
+        Make("below", new Vector2(0, -300));
+        var hidden = Make("hidden", new Vector2(0, 0));
+        hidden.GameObject.SetActive(false);
+        Host.Input.MovePointer(new Vector2(-1000, -1000));
+        Host.Step();
+
+        var order = new List<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            Host.Input.PressKey(Key.Tab);
+            Host.Step();
+            order.Add(EventSystem.Selected?.Name);
+        }
+        Assert.Equal(["top left", "top right", "below", "top left"], order);
+        Assert.Equal(Color.White * ColorBlock.Default.HighlightedColor, DrawnColorOf(left.GetComponent<Image>()!));
+
+        Host.Input.PressKey(Key.Enter);
+        Host.Step();
+        Assert.Equal(["top left"], clicks);
+        left.Interactable = false;
+        Host.Input.PressKey(Key.Enter);
+        Host.Step();
+        Assert.Equal(["top left"], clicks);
     }
 
     private Color DrawnColorOf(Image image)

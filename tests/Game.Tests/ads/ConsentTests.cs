@@ -26,7 +26,7 @@ public sealed class ConsentTests : EngineTestBase
     {
         settings.consent.updateFailureRate = updateFailureRate;
         settings.consent.formFailureRate = formFailureRate;
-        settings.consent.answerDelaySeconds = 1;
+        settings.consent.answer = "consent";
         Time.TimeScale = 0.75f;
         var popup = StartPopup();
         var lowest = 1f;

@@ -101,4 +101,19 @@ public class AudioManagerSettingsTests : AudioTestBase
         Assert.False(Manager.isFadeOffMusic);
         Assert.Equal(-20f, Decibels("Music"), 3);
     }
+
+    [Fact]
+    public void MusicSwitchedOffDuringTheMenuFadeInStaysSilent()
+    {
+        Host.Step();
+        Manager.SetMusicVolume(0f);
+        Manager.Fade(1f, 1f);
+        Host.Step(20);
+
+        Manager.SetMusic(false);
+        Host.Step(60);
+
+        Assert.Equal((false, 0f), (Data.Music, Data.MusicVolume));
+        Assert.Equal(-80f, Decibels("Music"), 3);
+    }
 }

@@ -67,4 +67,32 @@ public class MixerAudioManagerTests : AudioTestBase
 
         Assert.Equal(0f, Decibels("Master"), 3);
     }
+
+    [Theory]
+    [InlineData("Master")]
+    [InlineData("Music")]
+    [InlineData("SoundFX")]
+    public void ADirectChangeEndsARunningFadeOfItsGroupOnly(string group)
+    {
+        Host.Step();
+        Mixer.ChangeMasterVolume(0f);
+        Mixer.ChangeMusicVolume(0f);
+        Mixer.ChangeSFXVolume(0f);
+        Mixer.FadeMasterVolume(1f, 1f, null);
+        Mixer.FadeMusicVolume(1f, 1f, null);
+        Host.Step(20);
+
+        Action<float> change = group switch
+        {
+            "Master" => Mixer.ChangeMasterVolume,
+            "Music" => Mixer.ChangeMusicVolume,
+            _ => Mixer.ChangeSFXVolume,
+        };
+        change(0.1f);
+        Host.Step(60);
+
+        Assert.Equal(-20f, Decibels(group), 3);
+        foreach (var faded in new[] { "Master", "Music" }.Where(g => g != group))
+            Assert.Equal(0f, Decibels(faded), 3);
+    }
 }

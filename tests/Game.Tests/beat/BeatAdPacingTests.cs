@@ -139,4 +139,70 @@ public sealed class BeatAdPacingTests : BeatTestBase
 
         Assert.InRange(Stage.currentTimeAutoShowInter, left - 2.1f, left - 1.9f);
     }
+
+    private IEnumerable<string?> ReportedButtons =>
+        Recorder.Events.Where(e => e.Name == "game_screen").Select(e => e.Parameters.FirstOrDefault(p => p.Key == "button").Value as string);
+
+    private int InterstitialsShown => Network!.Served.Count(a => a.Format == "interstitial" && a.Shows > 0);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Replay_pressed_under_the_countdown_clears_the_stage_after_the_ad_without_a_second_one_inside_the_interval(bool interOnReplay)
+    {
+        Remote.showAdConfig.InterResetBeat = interOnReplay;
+        BuildWithAds(5f);
+        Place(0, 0);
+        Assert.True(Host.StepUntil(() => OverlayShown));
+
+        Screen.replayBeatBtn!.OnClick.Invoke();
+        Host.Step();
+        Assert.True(Slots[0].HaveBeat);
+        Assert.True(Host.StepUntil(() => InterstitialsShown == 1));
+        var ad = LastInterstitial;
+        ad.Open();
+        Host.StepSeconds(1f);
+        Assert.True(Slots[0].HaveBeat);
+        ad.Close();
+        Host.Step(2);
+
+        Assert.False(Slots[0].HaveBeat);
+        Assert.Contains(ButtonName.BtnReplayBeat.ToString(), ReportedButtons);
+        Assert.Equal(1, InterstitialsShown);
+        Assert.False(Stage.IsWatingShowAd);
+    }
+
+    [Fact]
+    public void Replay_a_second_after_an_automatic_interstitial_shows_none_inside_the_interval()
+    {
+        Remote.showAdConfig.InterResetBeat = true;
+        BuildWithAds(15f);
+        Assert.True(Host.StepUntil(() => InterstitialsShown == 1, 60 * 30));
+        LastInterstitial.Open();
+        LastInterstitial.Close();
+        Host.StepSeconds(1f);
+
+        Place(0, 0);
+        Screen.replayBeatBtn!.OnClick.Invoke();
+        Host.Step(2);
+
+        Assert.Equal(1, InterstitialsShown);
+        Assert.False(Slots[0].HaveBeat);
+    }
+
+    [Fact]
+    public void The_automatic_interstitial_waits_for_the_interval_after_any_other_interstitial()
+    {
+        BuildWithAds(5f);
+        Api!.ShowFull(_ => { }, Quorel.Analytics.AnalyticID.LocationTracking.reset_beat, null, true, true);
+        Host.Step();
+        LastInterstitial.Open();
+        LastInterstitial.Close();
+        Host.StepSeconds(10f);
+        Assert.False(OverlayShown);
+        Assert.Equal(1, InterstitialsShown);
+
+        Assert.True(Host.StepUntil(() => OverlayShown, 60 * 30));
+        Assert.InRange(Api.adsManager!.interstitialInterval, 29f, 31f);
+    }
 }

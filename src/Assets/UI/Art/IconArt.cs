@@ -3,7 +3,7 @@ using Engine.Graphics;
 
 namespace Assets.UI.Art;
 
-/// <summary>White 128-pixel icons that images tint: music, sound and vibration on and off, settings, close, star.</summary>
+/// <summary>White 128-pixel icons that images tint: music, sound and vibration on and off, settings, close, star, power.</summary>
 public static class IconArt
 {
     private const int Size = 128;
@@ -47,6 +47,17 @@ public static class IconArt
 
     public static Sprite Close() =>
         Draw("icon-close", Shapes.Union(Shapes.Capsule(new(30, 30), new(98, 98), 22), Shapes.Capsule(new(30, 98), new(98, 30), 22)));
+
+    /// <summary>The power symbol: a ring open at the top with a bar through the gap.</summary>
+    public static Sprite Power()
+    {
+        var centre = new Vector2(64, 70);
+        const float gap = 0.62f;
+        return Draw("icon-power", Shapes.Union(
+            Shapes.Arc(centre, 42, 18, -MathF.PI / 2f + gap, MathF.PI),
+            Shapes.Arc(centre, 42, 18, -MathF.PI, -MathF.PI / 2f - gap),
+            Shapes.Capsule(new(64, 16), new(64, 62), 18)));
+    }
 
     public static Sprite Star() => Draw("icon-star", Shapes.Star(new Vector2(64, 68), 62, 28));
 

@@ -17,6 +17,17 @@ public static class ModeArt
         return Finish(painter, "mode-beat-normal");
     }
 
+    /// <summary>The program's icon: the mascot singing on a rounded tile of the beat mode's colour.</summary>
+    public static Texture2D AppIcon()
+    {
+        const int size = 256;
+        var painter = new Painter(size, size);
+        painter.Fill(Shapes.RoundedRect(8, 8, size - 16, size - 16, 56), Color.FromHex("#7B4DFF"));
+        Singer(painter, new Vector2(124, 140), 84, Color.FromHex("#FFF3E0"), Color.FromHex("#3BC4F2"));
+        Note(painter, new Vector2(206, 58), Color.White);
+        return painter.ToTexture("app-icon");
+    }
+
     public static Sprite BeatHorror()
     {
         var painter = new Painter(Size, Size);

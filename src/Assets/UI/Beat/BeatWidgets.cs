@@ -8,12 +8,16 @@ namespace Assets.UI.Beat;
 /// <summary>The beat screen's own small widgets on top of the shared factory: icon buttons that hand back their icon, decorations.</summary>
 public static class BeatWidgets
 {
-    /// <summary>A raised button of <paramref name="face"/> with a centred icon; the icon image is returned so it can be swapped.</summary>
+    /// <summary>
+    /// A raised button of <paramref name="face"/> with a centred icon; the icon image is returned so it can be swapped.
+    /// With the home or close icon it is a back button too.
+    /// </summary>
     public static (Button Button, Image Icon) IconButton(Transform parent, string name, Sprite icon, Color face, float size, Vector2 position,
         Vector2? anchor = null)
     {
         var button = UiFactory.RaisedButton(parent, name, face, new Vector2(size), position, anchor);
         var image = UiFactory.Picture(button.Transform, "Icon", icon, new Vector2(size * 0.56f), new Vector2(0f, size * 0.04f));
+        UiFactory.BackIfItShowsTheWayBack(button, icon);
         return (button, image);
     }
 

@@ -59,7 +59,7 @@ public static class CorrectPopupScreen
         var next = UiFactory.RaisedButton(card, "nextQuestionBtn", UiPalette.Success, new Vector2(380f, 130f), NextButtonPosition);
         UiFactory.Picture(next.Transform, "Icon", QuizSprites.Next, new Vector2(70f), new Vector2(120f, 4f));
         UiFactory.Label(next.Transform, "Label", "NEXT", UiType.Button, UiPalette.Text, new Vector2(240f, 100f), new Vector2(-40f, 6f));
-        popup.nextQuestionBtn = next;
+        popup.nextQuestionBtn = UiFactory.BackButton(next);
         next.GameObject.SetActive(false);
 
         frame.FinishBlocker();

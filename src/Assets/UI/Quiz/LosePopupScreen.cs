@@ -25,7 +25,7 @@ public static class LosePopupScreen
         UiFactory.Label(card, "Message", "Not this time! Try the same one again, or skip it.", UiType.Body, UiPalette.Ink,
             new Vector2(940f, 70f), new Vector2(0f, -20f));
 
-        popup.playAgainBtn = IconLabelButton(card, "playAgainBtn", "AGAIN", QuizSprites.PlayAgain, UiPalette.Primary, new Vector2(-230f, -130f));
+        popup.playAgainBtn = UiFactory.BackButton(IconLabelButton(card, "playAgainBtn", "AGAIN", QuizSprites.PlayAgain, UiPalette.Primary, new Vector2(-230f, -130f)));
         popup.skipBtn = IconLabelButton(card, "skipBtn", "SKIP", QuizSprites.Skip, UiPalette.Accent, new Vector2(230f, -130f));
         // The more-games strip along the card's foot, when the remote allows it.
         MoreGameStrip.Build(card, new Vector2(0f, -CardSize.Y / 2f + 50f)).Transform.LocalScale = new Vector3(0.7f);

@@ -7,7 +7,10 @@ using Quorel.UIManager;
 
 namespace Assets.UI.Screens;
 
-/// <summary>The home menu's template: the background and title, four mode cards, and the settings button.</summary>
+/// <summary>
+/// The home menu's template: the background and title, four mode cards, the settings button and the quit button,
+/// which is the back key's target here.
+/// </summary>
 public static class HomeMenuScreen
 {
     public const string Title = "Jingloo Beat";
@@ -38,6 +41,8 @@ public static class HomeMenuScreen
         menu.playGameGuessVoiceBtn = ModeCard(content, "playGameGuessVoiceBtn", "VOICE", UiPalette.GuessVoice, UiSprites.ModeGuessVoice, 3);
         menu.settingBtn = UiFactory.IconButton(content, "settingBtn", UiSprites.Settings, ButtonStyle.Accent, 150f, new Vector2(-120f, -120f),
             new Vector2(1f, 1f));
+        menu.quitBtn = UiFactory.BackButton(UiFactory.IconButton(content, "quitBtn", UiSprites.Power, ButtonStyle.Neutral, 150f,
+            new Vector2(120f, -120f), new Vector2(0f, 1f)));
 
         var blocker = UiFactory.Blocker(root.Transform, "BlockClick", Color.Clear);
         blocker.GameObject.SetActive(false);

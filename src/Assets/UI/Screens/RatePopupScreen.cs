@@ -26,8 +26,10 @@ public static class RatePopupScreen
         }
         UiFactory.Label(card, "Question", "Enjoying Jingloo Beat? Tell us how many stars!", UiType.Body, UiPalette.Ink,
             new Vector2(900f, 70f), new Vector2(0f, -10f));
+        // The quiet answer is the way back: Escape gives it, as it never opens the store.
         popup.oneToFourStarBtn = UiFactory.Button(card, "1-4 STARS", ButtonStyle.Neutral, new Vector2(400f, 140f), new Vector2(-230f, -180f),
             "oneToFourStarBtn");
+        UiFactory.BackButton(popup.oneToFourStarBtn);
         popup.fiveStarBtn = UiFactory.Button(card, "5 STARS", ButtonStyle.Success, new Vector2(400f, 140f), new Vector2(230f, -180f),
             "fiveStarBtn");
 

@@ -19,6 +19,7 @@ public static class ScreenCatalogue
             Item(eUIName.HomeMenu, eUIType.Menu, HomeMenuScreen.Create),
             Item(eUIName.SettingPopup, eUIType.Popup, SettingPopupScreen.Create),
             Item(eUIName.RatePopup, eUIType.Popup, RatePopupScreen.Create),
+            Item(eUIName.QuitPopup, eUIType.Popup, QuitPopupScreen.Create),
         ],
     };
 

@@ -39,7 +39,6 @@ public static class SettingPopupScreen
             new Vector2(0f, -CardSize.Y / 2f + 60f), bold: false);
         popup.closeBtn = UiFactory.IconButton(card, "CloseBtn", UiSprites.Close, ButtonStyle.Danger, 130f,
             new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));
-        popup.closeBtn.GameObject.AddComponent<AndroidBackButton>().button = popup.closeBtn;
 
         frame.FinishBlocker();
         frame.Root.SetActive(true);

@@ -3,8 +3,8 @@ using Engine.Graphics;
 namespace Engine.UI;
 
 /// <summary>
-/// Calls its <see cref="OnClick"/> handlers when clicked while interactable (its own flag and every canvas group
-/// above). Tints its target graphic while pressed or disabled.
+/// Calls its <see cref="OnClick"/> handlers when clicked, or submitted with the keyboard, while interactable (its own
+/// flag and every canvas group above). Tints its target graphic while highlighted, pressed or disabled.
 /// </summary>
 public class Button : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -33,6 +33,17 @@ public class Button : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
 
     /// <summary>Interactable itself and allowed by every canvas group above.</summary>
     public bool IsInteractable() => Interactable && GroupState.InteractableAt(Transform);
+
+    /// <summary>Under the pointer or with the keyboard focus, and interactable.</summary>
+    public bool IsHighlighted =>
+        IsActiveAndEnabled && (EventSystem.Hovered == GameObject || EventSystem.Selected == GameObject) && IsInteractable();
+
+    /// <summary>The keyboard's click: the handlers run as for a click, when interactable.</summary>
+    public void Submit()
+    {
+        if (IsActiveAndEnabled && IsInteractable())
+            OnClick.Invoke();
+    }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
@@ -72,6 +83,9 @@ public class Button : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPoin
             graphic.StateTint = Color.White;
             return;
         }
-        graphic.StateTint = !IsInteractable() ? Colors.DisabledColor : pressed ? Colors.PressedColor : Colors.NormalColor;
+        graphic.StateTint = !IsInteractable() ? Colors.DisabledColor
+            : pressed ? Colors.PressedColor
+            : IsHighlighted ? Colors.HighlightedColor
+            : Colors.NormalColor;
     }
 }

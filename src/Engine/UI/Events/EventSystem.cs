@@ -29,6 +29,12 @@ public static class EventSystem
     /// <summary>The press in progress, or null while the pointer is up.</summary>
     public static PointerEventData? CurrentPointer => pointer;
 
+    /// <summary>What a click at the pointer would reach this frame (the click handler over the topmost hit), or null.</summary>
+    public static GameObject? Hovered { get; private set; }
+
+    /// <summary>The control with the keyboard focus: Tab moves it along the buttons on screen, Enter clicks it.</summary>
+    public static GameObject? Selected { get; set; }
+
     /// <summary>Every raycast-target graphic under the screen point, topmost first.</summary>
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
@@ -49,9 +55,12 @@ public static class EventSystem
         if (!Enabled)
         {
             pointer = null;
+            Hovered = null;
             return;
         }
         var position = Input.PointerPosition;
+        Hovered = EventDispatch.FindHandler<IPointerClickHandler>(TopmostAt(position)?.GameObject);
+        KeyboardFocus.Process();
         if (Input.GetPointerDown())
             Press(position);
         if (pointer is not null)
@@ -69,6 +78,8 @@ public static class EventSystem
         lastClickCount = 0;
         DragThreshold = 10f;
         Enabled = true;
+        Hovered = null;
+        Selected = null;
     }
 
     private static void Press(Vector2 position)

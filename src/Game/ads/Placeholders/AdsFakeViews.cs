@@ -82,6 +82,8 @@ public static class AdsFakeViews
         fake.timeText = Label(card.Transform, "Time", string.Empty, AdsFake.CountdownFontSize, Color.White, ringCentre, new Vector2(980f, 220f));
 
         fake.closeButton = CloseButton(root.Transform, new Vector2(1f), new Vector2(-CloseButtonInset, -CloseButtonInset), CloseButtonSize);
+        // Escape closes the ad too, once its close button is shown.
+        fake.closeButton.GameObject.AddComponent<Quorel.UIManager.AndroidBackButton>().button = fake.closeButton;
         return root;
     }
 

@@ -9,8 +9,9 @@ using static Quorel.Analytics.TrackingManagerCustom;
 namespace Quorel;
 
 /// <summary>
-/// The home scene's one screen: four mode buttons, each possibly after an interstitial, and the settings button.
-/// Once a mode is chosen an overlay takes every further tap until the scene is replaced, or until its load fails.
+/// The home scene's one screen: four mode buttons, each possibly after an interstitial, the settings button and the
+/// quit button, which asks first. Once a mode is chosen an overlay takes every further tap until the scene is
+/// replaced, or until its load fails.
 /// </summary>
 public sealed class HomeMenu : SingletonUI<HomeMenu>
 {
@@ -19,6 +20,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     public Button? playGameGuessEmojiBtn;
     public Button? playGameGuessVoiceBtn;
     public Button? settingBtn;
+    public Button? quitBtn;
     public GameObject? blockClickObj;
 
     protected override void Start()
@@ -30,6 +32,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         settingBtn?.OnClick.AddListener(SettingBtnClick);
         if (SceneLoadManager.Instance is { } loader)
             loader.SceneLoadFailed += SceneLoadFailed;
+        quitBtn?.OnClick.AddListener(QuitBtnClick);
         if (AudioManager.IsInstanceValid())
         {
             AudioManager.Instance!.PlayMusic(eMusicName.BGM, true);
@@ -73,6 +76,8 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
 
     /// <summary>A mode whose scene cannot load leaves the menu usable: the tap blocker comes down again.</summary>
     private void SceneLoadFailed(string scene) => blockClickObj?.SetActive(false);
+    /// <summary>Asks whether to quit; the program ends only on the popup's answer.</summary>
+    public void QuitBtnClick() => CanvasManager.Instance?.Push(eUIName.QuitPopup);
 
     /// <summary>The mode starts whatever the interstitial's outcome: shown, skipped by its pacing, or failed.</summary>
     private static void ChooseMode(LocationTracking location, Action startMode)

@@ -15,4 +15,5 @@ public enum eUIName
     SettingPopup = 9,
     SplashMenu = 10,
     RatePopup = 11,
+    QuitPopup = 12,
 }

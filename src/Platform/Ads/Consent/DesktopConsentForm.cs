@@ -23,11 +23,27 @@ internal sealed class DesktopConsentForm(DesktopConsentSdk sdk, AdSimulation sim
             AdsMainThread.Post(() => onDismissed(new FormError(FormError.InternalError, "The consent form could not be shown.")));
             return;
         }
-        double? answerAfter = settings.autoAnswer ? settings.answerDelaySeconds : null;
-        ConsentFormScreen.Open(answerAfter, settings.autoAnswerConsents, consents =>
+        ConsentFormScreen.Open(ConfiguredAnswer(settings.answer), consents =>
         {
             sdk.Answer(consents);
             AdsMainThread.Post(() => onDismissed(null));
         });
+    }
+
+    /// <summary>True for "consent", false for "decline", null (the user answers) for nothing or anything else, which is logged.</summary>
+    private static bool? ConfiguredAnswer(string answer)
+    {
+        switch (answer.Trim().ToLowerInvariant())
+        {
+            case "":
+                return null;
+            case "consent":
+                return true;
+            case "decline":
+                return false;
+            default:
+                Engine.Core.Log.Warning($"Consent answer '{answer}' is neither consent nor decline: the user answers the form");
+                return null;
+        }
     }
 }

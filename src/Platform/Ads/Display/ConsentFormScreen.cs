@@ -2,10 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
+using Platform.Ads.Consent;
 
 namespace Platform.Ads.Display;
 
-/// <summary>The consent form: a dimmed screen with the question and two answers. It runs on real time.</summary>
+/// <summary>
+/// The consent form: a dimmed screen with the question and two answers, drawn by <see cref="ConsentFormLook.Build"/>
+/// when the game gives its own look. It waits for the user, or takes a configured answer on its first frame.
+/// </summary>
 internal sealed class ConsentFormScreen : MonoBehaviour
 {
     public const string Title = "Your privacy matters";
@@ -14,19 +18,20 @@ internal sealed class ConsentFormScreen : MonoBehaviour
     public const string DeclineCaption = "Do not consent";
 
     private Action<bool> onAnswer = _ => { };
-    private double? answersAt;
-    private bool autoConsents;
+    private bool? configuredAnswer;
     private bool answered;
 
-    /// <param name="answerAfter">Real seconds after which the simulated user answers; null waits for a click.</param>
-    public static ConsentFormScreen Open(double? answerAfter, bool autoConsents, Action<bool> onAnswer)
+    /// <param name="configuredAnswer">The answer configured for an automated run; null waits for a click.</param>
+    public static ConsentFormScreen Open(bool? configuredAnswer, Action<bool> onAnswer)
     {
         var canvas = AdUi.RootCanvas("ConsentForm", AdUi.FullScreenSortingOrder + 1);
         var screen = canvas.GameObject.AddComponent<ConsentFormScreen>();
         screen.onAnswer = onAnswer;
-        screen.autoConsents = autoConsents;
-        screen.answersAt = answerAfter is { } after ? Time.RealtimeSinceStartupAsDouble + after : null;
-        screen.Build(canvas.Transform);
+        screen.configuredAnswer = configuredAnswer;
+        if (ConsentFormLook.Build is { } build)
+            build(canvas.Transform, screen.Answer);
+        else
+            screen.Build(canvas.Transform);
         return screen;
     }
 
@@ -41,8 +46,8 @@ internal sealed class ConsentFormScreen : MonoBehaviour
 
     protected override void Update()
     {
-        if (answersAt is { } at && Time.RealtimeSinceStartupAsDouble >= at)
-            Answer(autoConsents);
+        if (configuredAnswer is { } answer)
+            Answer(answer);
     }
 
     private void Build(Transform root)

@@ -30,9 +30,9 @@ public sealed class DesktopAdNetwork(AdSimulation simulation) : IAdNetwork
         if (!initializing)
         {
             initializing = true;
-            // The window's focus stands for the app going to the background and coming back.
-            Application.FocusChanged += focused =>
-                AdsMainThread.Post(() => AppStateChanged?.Invoke(focused ? AppState.Foreground : AppState.Background));
+            // A minimised window is the app in the background; a window that only lost the focus is still in front.
+            Application.PauseChanged += paused =>
+                AdsMainThread.Post(() => AppStateChanged?.Invoke(paused ? AppState.Background : AppState.Foreground));
         }
         AdsMainThread.PostAfter(Settings.initSeconds, () =>
         {

@@ -13,11 +13,9 @@ public sealed class ConsentSimulation
 
     public double updateLatency = 0.3;
 
-    /// <summary>The simulated user answers the form by itself after <see cref="answerDelaySeconds"/>; false waits for a click.</summary>
-    public bool autoAnswer = true;
-
-    public double answerDelaySeconds = 1.5;
-
-    /// <summary>What the simulated user answers.</summary>
-    public bool autoAnswerConsents = true;
+    /// <summary>
+    /// The answer given in the user's place, for automated runs and tests: "consent" or "decline". Empty (the shipped
+    /// setting) leaves the form on screen until the user clicks an answer.
+    /// </summary>
+    public string answer = "";
 }

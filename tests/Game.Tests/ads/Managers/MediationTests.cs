@@ -147,13 +147,15 @@ public sealed class MediationTests : ManagersTestBase
     }
 
     [Fact]
-    public void Losing_and_regaining_the_focus_pauses_and_resumes_the_sdk()
+    public void Going_to_the_background_and_back_pauses_and_resumes_the_sdk_and_the_focus_alone_does_not()
     {
         StartedMediation();
 
         Application.NotifyFocusChanged(false);
-        Assert.True(sdk!.IsPaused);
-        Application.NotifyFocusChanged(true);
+        Assert.False(sdk!.IsPaused);
+        Application.NotifyPauseChanged(true);
+        Assert.True(sdk.IsPaused);
+        Application.NotifyPauseChanged(false);
         Assert.False(sdk.IsPaused);
     }
 

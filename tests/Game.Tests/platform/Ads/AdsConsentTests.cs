@@ -11,21 +11,18 @@ public sealed class AdsConsentTests : AdsTestBase
     [InlineData(true, true, ConsentStatus.Obtained, true)]
     [InlineData(true, false, ConsentStatus.Obtained, false)]
     [InlineData(false, true, ConsentStatus.NotRequired, null)]
-    public void Flow_ShowsTheFormOnlyWhenRequiredAndKeepsTheAnswer(bool formRequired, bool consents, ConsentStatus status, bool? stored)
+    public void Flow_TakesTheConfiguredAnswerOnlyWhenAFormIsRequiredAndKeepsIt(bool formRequired, bool consents, ConsentStatus status, bool? stored)
     {
-        var sdk = Sdk(c => { c.formRequired = formRequired; c.autoAnswerConsents = consents; });
+        var sdk = Sdk(c => { c.formRequired = formRequired; c.answer = consents ? "consent" : "decline"; });
         var steps = new List<string>();
 
         sdk.RequestConsentInfoUpdate(Parameters, e => steps.Add("updated " + (e is null) + " " + sdk.ConsentStatus));
         Host.StepSeconds((float)Latency + 0.05f);
         sdk.LoadAndShowConsentFormIfRequired(e => steps.Add("form done " + (e is null)));
-        Host.Step(2);
-        var formDrawn = Drawn("Do not consent");
-        Host.StepSeconds(1.1f);
+        Host.Step(3);
 
         var expectedStatus = formRequired ? ConsentStatus.Required : ConsentStatus.NotRequired;
         Assert.Equal(["updated True " + expectedStatus, "form done True"], steps);
-        Assert.Equal(formRequired, formDrawn);
         Assert.Equal(status, sdk.ConsentStatus);
         Assert.True(sdk.CanRequestAds);
         Assert.Equal(stored, sdk.UserConsented);
@@ -67,17 +64,43 @@ public sealed class AdsConsentTests : AdsTestBase
         Assert.False(sdk.CanRequestAds);
     }
 
-    [Fact]
-    public void Form_WaitsForTheUserWithoutAutoAnswer()
+    [Theory]
+    [InlineData("")]
+    [InlineData("maybe")]
+    public void Form_WaitsForTheUserWithoutAConfiguredAnswer_ThenKeepsTheirs(string answer)
     {
-        var sdk = Sdk(c => c.autoAnswer = false);
+        var sdk = Sdk(c => c.answer = answer);
         var done = false;
         sdk.RequestConsentInfoUpdate(Parameters, _ => sdk.LoadAndShowConsentFormIfRequired(_ => done = true));
 
         Host.StepSeconds(30f);
-
         Assert.False(done);
         Assert.True(Drawn("Do not consent"));
+        Click("Do not consent");
+        Host.Step(2);
+
+        Assert.True(done);
+        Assert.Equal(false, sdk.UserConsented);
+    }
+
+    [Fact]
+    public void Form_InTheAppsLook_IsBuiltByTheApp()
+    {
+        var answered = new List<bool>();
+        ConsentFormLook.Build = (canvas, answer) => answered.Add(canvas.GameObject.Name == "ConsentForm");
+        try
+        {
+            var sdk = Sdk(c => c.answer = "");
+            sdk.RequestConsentInfoUpdate(Parameters, _ => sdk.LoadAndShowConsentFormIfRequired(_ => { }));
+            Host.StepSeconds(1f);
+
+            Assert.Equal([true], answered);
+            Assert.False(Drawn("Do not consent"));
+        }
+        finally
+        {
+            ConsentFormLook.Build = null;
+        }
     }
 
     private static DesktopConsentSdk Sdk(Action<ConsentSimulation>? change = null) =>

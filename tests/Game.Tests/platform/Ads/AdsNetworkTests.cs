@@ -27,6 +27,25 @@ public sealed class AdsNetworkTests : AdsTestBase
     }
 
     [Fact]
+    public void AppState_FollowsTheWindowGoingToTheBackgroundAndBack_NotItsFocus()
+    {
+        var network = new DesktopAdNetwork(Simulation());
+        var states = new List<AppState>();
+        network.AppStateChanged += states.Add;
+        network.Initialize(_ => { });
+
+        Application.NotifyFocusChanged(false);
+        Application.NotifyFocusChanged(true);
+        Host.Step();
+        Assert.Empty(states);
+        Application.NotifyPauseChanged(true);
+        Application.NotifyPauseChanged(false);
+        Host.Step();
+
+        Assert.Equal([AppState.Background, AppState.Foreground], states);
+    }
+
+    [Fact]
     public void Load_ArrivesAtTheEndOfAFrameOnceTheLatencyHasPassed()
     {
         var network = new DesktopAdNetwork(Simulation());

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Platform.Ads.Simulation;
 
 namespace Game.Tests.AdSdks;
@@ -49,7 +50,7 @@ public abstract class AdsTestBase : EngineTestBase
             },
             nativeViews = new NativeViewSimulation { banner = Format(), fullScreen = Format() },
             houseNative = new HouseNativeSimulation { native = Format() },
-            consent = new ConsentSimulation { updateLatency = Latency, answerDelaySeconds = 1 },
+            consent = new ConsentSimulation { updateLatency = Latency, answer = "consent" },
             viewer = new ViewerSimulation { autoClose = true, closeDelaySeconds = 0.5, earlyCloseFraction = 0.5 },
             creatives = [new AdCreative { advertiser = "Acme", headline = "Headline", body = "Body", callToAction = "Install" }],
         };
@@ -58,5 +59,17 @@ public abstract class AdsTestBase : EngineTestBase
     }
 
     /// <summary>Whether a piece of text was drawn in the last frame.</summary>
+    /// <summary>A press and release of the pointer on the middle of the label showing <paramref name="text"/>.</summary>
+    protected void Click(string text)
+    {
+        var label = EngineObject.FindObjectsOfType<Engine.UI.Text>().First(t => t.Value == text);
+        var point = label.RectTransform.GetScreenRect().Center;
+        Host.Input.MovePointer(point);
+        Host.Input.PressPointer(point);
+        Host.Step();
+        Host.Input.ReleasePointer(point);
+        Host.Step();
+    }
+
     protected bool Drawn(string text) => Host.Renderer.Texts.Any(t => t.Contains(text, StringComparison.Ordinal));
 }
