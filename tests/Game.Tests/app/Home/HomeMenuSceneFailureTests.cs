@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Quorel;
 
@@ -19,7 +18,8 @@ public sealed class HomeMenuSceneFailureTests() : HomeTestBase(missingScene: Sce
         Assert.Contains((LogLevel.Error, "Scene GamePlayGuessEmoji is Null"), log.Lines);
         Assert.False(Menu.blockClickObj!.ActiveSelf);
         Assert.Equal("Home", ActiveScene);
-        Assert.Equal(Vector3.One, Menu.playGameGuessEmojiBtn!.Transform.LocalScale);
+        // Back from its pressed size (the pointer still over it, it shows its hover size).
+        Assert.True(Menu.playGameGuessEmojiBtn!.Transform.LocalScale.X >= 1f, $"the card stays pressed: {Menu.playGameGuessEmojiBtn.Transform.LocalScale}");
         Tap(Menu.playGameBeatBtn!);
         Host.Step(5);
         Assert.Equal(SceneNames.nameSceneGameBeat, ActiveScene);
