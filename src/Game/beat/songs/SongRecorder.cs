@@ -223,16 +223,19 @@ public sealed class SongRecorder : MonoBehaviour
 
     private string IndicatorText() => State switch
     {
-        SongRecorderState.Armed => "REC on the next beat",
-        SongRecorderState.Recording => $"REC {Elapsed(tap?.CapturedFrames ?? 0)}" + (stopRequested ? " - stops on the next beat" : ""),
-        SongRecorderState.Finishing => $"REC {Elapsed(tap?.CapturedFrames ?? 0)} - stopping",
-        SongRecorderState.Writing => "Saving the song...",
-        _ => HasUnsavedTake ? "Not saved - press record to retry" : "",
+        SongRecorderState.Armed => "REC on next beat",
+        SongRecorderState.Recording => $"REC {Elapsed()}" + (stopRequested ? " stopping" : ""),
+        SongRecorderState.Finishing => $"REC {Elapsed()} stopping",
+        SongRecorderState.Writing => "Saving...",
+        _ => HasUnsavedTake ? "Not saved: press REC" : "",
     };
 
-    private static string Elapsed(long frames)
+    /// <summary>Time on the game's output clock since the first boundary, whatever the device has pulled so far.</summary>
+    private string Elapsed()
     {
-        var seconds = (int)(frames / AudioSettings.SampleRate);
+        var start = tap?.StartFrame ?? long.MaxValue;
+        var frames = start == long.MaxValue ? 0 : Math.Max(0, AudioEngine.Output.FrameSample(Time.UnscaledTimeAsDouble) - start);
+        var seconds = (int)(Math.Min(frames, MaxFrames) / AudioSettings.SampleRate);
         return $"{seconds / 60}:{seconds % 60:00}";
     }
 }
