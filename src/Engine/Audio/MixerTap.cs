@@ -17,6 +17,7 @@ public sealed class MixerTap
     private long startFrame = long.MaxValue;
     private long endFrame = long.MaxValue;
     private long captured;
+    private long firstKept = long.MaxValue;
     private long renderedTo;
 
     /// <summary>Output sample of the first frame kept; <see cref="long.MaxValue"/> until set.</summary>
@@ -56,11 +57,18 @@ public sealed class MixerTap
             startFrame = frame;
     }
 
-    /// <summary>Stops keeping at this output sample, which is not kept itself.</summary>
+    /// <summary>
+    /// Stops keeping at this output sample, which is not kept itself; frames already kept from there on (a device
+    /// renders ahead of the game) are let go.
+    /// </summary>
     public void EndAt(long frame)
     {
         lock (gate)
+        {
             endFrame = Math.Max(frame, startFrame == long.MaxValue ? frame : startFrame);
+            if (firstKept != long.MaxValue)
+                captured = Math.Clamp(endFrame - firstKept, 0, captured);
+        }
     }
 
     /// <summary>The kept stream, interleaved stereo.</summary>
@@ -69,6 +77,7 @@ public sealed class MixerTap
         lock (gate)
         {
             var result = new float[captured * Channels];
+            // Pieces past the kept count may hold frames let go by the end.
             var at = 0L;
             foreach (var piece in pieces)
             {
@@ -87,10 +96,12 @@ public sealed class MixerTap
         {
             var frames = interleaved.Length / Channels;
             renderedTo = firstFrame + frames;
-            var from = Math.Max(firstFrame, startFrame + captured);
+            var from = Math.Max(firstFrame, captured == 0 ? startFrame : firstKept + captured);
             var to = Math.Min(firstFrame + frames, endFrame);
             if (to <= from)
                 return;
+            if (captured == 0)
+                firstKept = from;
             Append(interleaved.Slice((int)(from - firstFrame) * Channels, (int)(to - from) * Channels));
         }
     }

@@ -37,6 +37,35 @@ public sealed class StereoMix
         throw new InvalidDataException($"{path} has no data chunk");
     }
 
+    /// <summary>
+    /// A file still being written: every whole frame after the 58-byte header the program writes, whatever the header's
+    /// sizes say (they are filled in only at the end).
+    /// </summary>
+    public static StereoMix ReadUnfinished(string path)
+    {
+        const int header = 58;
+        byte[] wav;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            wav = new byte[stream.Length];
+            stream.ReadExactly(wav);
+        }
+        var frames = Math.Max(0, (wav.Length - header) / (2 * sizeof(float)));
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++)
+            samples[i] = (BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(header + i * 8)) + BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(header + 4 + i * 8))) / 2f;
+        return new StereoMix(samples);
+    }
+
+    /// <summary>Root mean square of the samples in [from, to).</summary>
+    public double Rms(int from, int to)
+    {
+        double sum = 0;
+        for (var i = from; i < to; i++)
+            sum += Samples[i] * (double)Samples[i];
+        return Math.Sqrt(sum / Math.Max(1, to - from));
+    }
+
     /// <summary>The first sample after the last stretch of at least <paramref name="seconds"/> of exact silence, or −1.</summary>
     public int EndOfLastSilence(double seconds)
     {

@@ -89,6 +89,7 @@ public sealed class SongListMenu : MonoBehaviour
         switch (result)
         {
             case SongSaveResult.Saved:
+                Log.Info(renaming is null ? $"Song '{name}' saved" : $"Song renamed to '{name}'");
                 EndEditing();
                 Refresh(renaming is null ? $"Saved '{name}'" : $"Renamed to '{name}'");
                 break;
