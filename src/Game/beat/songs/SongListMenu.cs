@@ -54,12 +54,16 @@ public sealed class SongListMenu : MonoBehaviour
         popupObj?.SetActive(true);
         EndEditing();
         Refresh(null);
+        Log.Info($"Song list opened: {songs.Count} songs");
     }
 
     public void Close()
     {
         EndEditing();
-        popupObj?.SetActive(false);
+        if (popupObj is not { ActiveSelf: true } popup)
+            return;
+        popup.SetActive(false);
+        Log.Info("Song list closed");
     }
 
     /// <summary>Starts naming the stage as a new song, with a free name proposed.</summary>
