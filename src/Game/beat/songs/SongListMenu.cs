@@ -89,7 +89,12 @@ public sealed class SongListMenu : MonoBehaviour
             Message(problem!);
             return;
         }
-        var result = renaming is { } id ? Store.Rename(id, name) : SaveStage(name);
+        if (renaming is null && !menu.listCharacterBeatUIControl.Values.Any(s => s.HaveBeat))
+        {
+            Message("Put a character on the stage first");
+            return;
+        }
+        var result = renaming is { } id ? Store.Rename(id, name) : Store.Save(StageSong.Capture(menu, name), out _);
         switch (result)
         {
             case SongSaveResult.Saved:
@@ -186,17 +191,6 @@ public sealed class SongListMenu : MonoBehaviour
         var placed = StageSong.Apply(menu, song);
         Log.Info($"Song '{song.Name}' loaded: {placed} singers");
         Toast(locked.Count == 0 ? $"Playing '{song.Name}'" : $"Playing '{song.Name}': {locked.Count} locked characters wait until unlocked");
-    }
-
-    private SongSaveResult SaveStage(string name)
-    {
-        var song = StageSong.Capture(menu!, name);
-        if (song.Slots.Count == 0)
-        {
-            Message("Put a character on the stage first");
-            return SongSaveResult.InvalidName;
-        }
-        return Store.Save(song, out _);
     }
 
     private void Refresh(string? message)

@@ -110,6 +110,16 @@ public sealed class StageSongTests : BeatTestBase
     }
 
     [Fact]
+    public void An_empty_stage_is_not_saved()
+    {
+        BuildWithSongs(0);
+        list.Open();
+        list.SaveBtnClick();
+        list.ConfirmBtnClick();
+        Assert.Empty(list.store!.List(_ => true).Songs);
+    }
+
+    [Fact]
     public void A_solo_is_saved_and_loaded_as_a_solo()
     {
         BuildWithSongs(0, 1);
