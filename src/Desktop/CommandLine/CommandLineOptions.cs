@@ -36,6 +36,17 @@ public sealed class CommandLineOptions
     /// <summary>Write every clip as a WAV file into this folder and exit.</summary>
     public string? ExportAudioDirectory { get; set; }
 
+    public const int DefaultExportPeriods = 4;
+
+    /// <summary>Render a saved song into this file and exit.</summary>
+    public string? ExportSongPath { get; set; }
+
+    /// <summary>The saved song to render.</summary>
+    public string? SongName { get; set; }
+
+    /// <summary>Beat periods to render; <see cref="DefaultExportPeriods"/> when not given.</summary>
+    public int? ExportPeriods { get; set; }
+
     /// <summary>Behave as a device rather than the development host: the ad managers and native views run instead of placeholders.</summary>
     public bool DeviceAds { get; set; }
 

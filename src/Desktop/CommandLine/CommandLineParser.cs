@@ -28,6 +28,11 @@ public static class CommandLineParser
             (o, _) => o.AnalyticsReport = true),
         new("--export-audio", "DIR", "write every music and sound clip as a WAV file into DIR and exit",
             (o, v) => o.ExportAudioDirectory = v),
+        new("--export-song", "FILE", "render the saved song --song NAME offline into FILE (WAV, or Opus for .opus/.ogg) and exit",
+            (o, v) => o.ExportSongPath = v),
+        new("--song", "NAME", "the saved song that --export-song renders", (o, v) => o.SongName = v),
+        new("--periods", "N", $"beat periods that --export-song renders (default {CommandLineOptions.DefaultExportPeriods})",
+            (o, v) => o.ExportPeriods = ParsePositive("--periods", v)),
         new("--device-ads", null, "behave as a device: the ad managers and the native ad views run instead of the placeholder ads",
             (o, _) => o.DeviceAds = true),
         new("--show-ad", "KIND", "ask for an ad as soon as the ad settings are in: interstitial, rewarded or banner",
@@ -84,6 +89,10 @@ public static class CommandLineParser
 
     private static void CheckCombination(CommandLineOptions options)
     {
+        if (options.ExportSongPath is not null && options.SongName is null)
+            throw new CommandLineException("--export-song needs --song NAME");
+        if (options.ExportSongPath is null && (options.SongName is not null || options.ExportPeriods is not null))
+            throw new CommandLineException("--song and --periods go with --export-song FILE");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs the window and cannot be used with --headless");
         if (options.Headless && options.Frames is null)

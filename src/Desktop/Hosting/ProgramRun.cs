@@ -63,6 +63,8 @@ public static class ProgramRun
             errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory ?? DataFolder.DefaultPath}' cannot be used: {e.Message}");
             return UsageError;
         }
+        if (options.ExportSongPath is not null)
+            return SongExport.Run(options, dataFolder, output, errors);
         if (options.AnalyticsReport)
         {
             var found = AnalyticsReport.Write(output, Path.Combine(dataFolder, AnalyticsStore.FileName));

@@ -26,6 +26,15 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(device))
                 frame.KeysHeld.Add(key);
         }
+        frame.TypedText = TypedText();
         return frame;
+    }
+
+    private static string TypedText()
+    {
+        var typed = new System.Text.StringBuilder();
+        for (var codePoint = Raylib.GetCharPressed(); codePoint > 0; codePoint = Raylib.GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(codePoint));
+        return typed.ToString();
     }
 }

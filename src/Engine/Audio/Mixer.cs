@@ -24,6 +24,7 @@ public sealed class Mixer
     private long position;
     private float[]? masterCapture;
     private long masterCaptured;
+    private MixerTap? tap;
 
     public Mixer() => Array.Fill(groupGains, 1f);
 
@@ -33,10 +34,17 @@ public sealed class Mixer
     /// <summary>Frames of the finished stream written to the listener's spectrum capture so far.</summary>
     internal long MasterCaptured => Volatile.Read(ref masterCaptured);
 
+    /// <summary>Hands every finished block to <paramref name="capture"/> from now on, in place of any tap before it.</summary>
+    public void AttachTap(MixerTap capture) => Volatile.Write(ref tap, capture);
+
+    /// <summary>Takes the tap off if it is the one attached.</summary>
+    public void DetachTap(MixerTap capture) => Interlocked.CompareExchange(ref tap, null, capture);
+
     /// <summary>Renders the next frames of the stream into an interleaved stereo block.</summary>
     public void Render(Span<float> interleaved)
     {
         interleaved.Clear();
+        var first = position;
         var frames = interleaved.Length / 2;
         var done = 0;
         while (done < frames)
@@ -53,6 +61,7 @@ public sealed class Mixer
         SoftLimiter.Apply(interleaved);
         if (masterCapture is not null)
             RecordMaster(interleaved);
+        Volatile.Read(ref tap)?.Take(first, interleaved);
         foreach (var source in sources)
             source.Publish();
     }

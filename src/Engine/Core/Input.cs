@@ -22,6 +22,9 @@ public static class Input
 
     public static bool GetKey(Key key) => current.KeysHeld.Contains(key);
 
+    /// <summary>The characters typed this frame.</summary>
+    public static string InputString => current.TypedText;
+
     public static InputFrame Current => current;
 
     internal static void BeginFrame(IInputSource? source) => current = source?.Poll() ?? new InputFrame();

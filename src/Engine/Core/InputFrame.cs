@@ -21,4 +21,7 @@ public sealed class InputFrame
     public HashSet<Key> KeysPressed { get; } = [];
 
     public HashSet<Key> KeysHeld { get; } = [];
+
+    /// <summary>The characters typed this frame, in order, as the keyboard layout gives them.</summary>
+    public string TypedText { get; set; } = string.Empty;
 }

@@ -33,6 +33,9 @@ public sealed class ScriptedInput : IInputSource
         f.KeysPressed.Add(key);
     });
 
+    /// <summary>Characters typed in the next frame.</summary>
+    public void Type(string text) => nextFrame.Enqueue(f => f.TypedText += text);
+
     public void ReleaseKey(Key key) => nextFrame.Enqueue(f => keysHeld.Remove(key));
 
     public InputFrame Poll()

@@ -219,7 +219,7 @@ public sealed class BeatStageWindowTests : IDisposable
     private static (int X, int Y) Slot(int index) => (480 + (index - 3) * 123, 255);
 
     /// <summary>The share of pixels in the slot's body area that changed clearly between the two screenshots.</summary>
-    private static double ChangedShare(PngImage before, PngImage after, int slot)
+    internal static double ChangedShare(PngImage before, PngImage after, int slot)
     {
         var (cx, _) = Slot(slot);
         var changed = 0;

@@ -44,18 +44,7 @@ public sealed class StereoMix
     public static bool LiveCaptureEndsInSilence(string path, double seconds)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var header = new byte[256];
-        var read = file.Read(header);
-        var data = -1;
-        for (var at = 12; at + 8 <= read;)
-        {
-            if (Encoding.ASCII.GetString(header, at, 4) == "data")
-            {
-                data = at + 8;
-                break;
-            }
-            at += 8 + BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
-        }
+        var data = DataStart(file);
         var needed = (int)(seconds * SampleRate);
         var frames = data < 0 ? 0 : (file.Length - data) / 8;
         if (frames < needed)
@@ -64,6 +53,37 @@ public sealed class StereoMix
         file.Position = data + (frames - needed) * 8;
         file.ReadExactly(tail);
         return tail.All(b => b == 0);
+    }
+
+    /// <summary>
+    /// A file still being written: every whole frame after its data chunk's start, whatever the header's sizes say
+    /// (they are filled in only at the end).
+    /// </summary>
+    public static StereoMix ReadUnfinished(string path)
+    {
+        byte[] wav;
+        int header;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            header = Math.Max(0, DataStart(stream));
+            stream.Position = 0;
+            wav = new byte[stream.Length];
+            stream.ReadExactly(wav);
+        }
+        var frames = Math.Max(0, (wav.Length - header) / (2 * sizeof(float)));
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++)
+            samples[i] = (BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(header + i * 8)) + BinaryPrimitives.ReadSingleLittleEndian(wav.AsSpan(header + 4 + i * 8))) / 2f;
+        return new StereoMix(samples);
+    }
+
+    /// <summary>Root mean square of the samples in [from, to).</summary>
+    public double Rms(int from, int to)
+    {
+        double sum = 0;
+        for (var i = from; i < to; i++)
+            sum += Samples[i] * (double)Samples[i];
+        return Math.Sqrt(sum / Math.Max(1, to - from));
     }
 
     /// <summary>The first sample after the last stretch of at least <paramref name="seconds"/> of exact silence, or −1.</summary>
@@ -93,5 +113,18 @@ public sealed class StereoMix
         for (var i = from; i < to; i++)
             max = MathF.Max(max, MathF.Abs(Samples[a + i] - Samples[b + i]));
         return max;
+    }
+    /// <summary>Where the data chunk's samples begin in a capture, found by walking its chunks; −1 while there is none yet.</summary>
+    private static int DataStart(FileStream file)
+    {
+        var header = new byte[256];
+        var read = file.Read(header);
+        for (var at = 12; at + 8 <= read;)
+        {
+            if (Encoding.ASCII.GetString(header, at, 4) == "data")
+                return at + 8;
+            at += 8 + BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(at + 4));
+        }
+        return -1;
     }
 }

@@ -14,12 +14,23 @@ public sealed class WindowDriver
         new(Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
 
     /// <summary>A click held over a few frames: the window library sees a press and a release in one frame as neither.</summary>
-    public void Click(int x, int y) =>
-        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+    public void Click(int x, int y, double holdSeconds = 0.15) =>
+        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "mouseup", "1");
 
-    /// <summary>A key pressed and released on the window, held over a few frames like a click.</summary>
-    public void Key(string key) =>
-        Xdotool("windowfocus", "--sync", window, "keydown", key, "sleep", "0.15", "keyup", key);
+    /// <summary>A key (or chord such as "shift+4") held over a few frames, so the window library sees it pressed.</summary>
+    public void Key(string chord)
+    {
+        var keys = chord.Split('+');
+        // Without a window manager the keyboard goes to the window that was given the focus.
+        var args = new List<string> { "windowfocus", "--sync", window };
+        foreach (var key in keys)
+            args.AddRange(["keydown", key, "sleep", "0.1"]);
+        foreach (var key in keys.Reverse())
+            args.AddRange(["keyup", key, "sleep", "0.1"]);
+        args.AddRange(["sleep", "0.3"]);
+        Xdotool([.. args]);
+    }
 
     /// <summary>Presses at one point, moves to the other in steps (so the press becomes a drag), releases there and lets a few frames pass.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to)

@@ -43,6 +43,7 @@ public static class GameBeatScreen
         menu.horrorObj.Add(HorrorDecorations.BuildFront(floor));
         PalettePanel.Build(floor, menu);
         TopBar.Build(content, menu);
+        SongControls.Build(content, root.Transform, menu);
         HowToPlayPage.Build(root.Transform, menu, GameConfig.Instance?.CharacterResourceData.ListCharacterResourceInfo.Count ?? 0);
         AdCountdownOverlay.Build(root.Transform, menu);
         root.SetActive(true);

@@ -50,7 +50,9 @@ public static class HowToPlayPage
         Tip(card, 3, BeatSprites.Replay, look.Replay, "REPLAY", "clear the stage");
         Tip(card, 4, BeatSprites.Video, UiPalette.Primary, "UNLOCK", "watch an ad for a locked one");
         UiFactory.Label(card, "PressLine", "Tap a singing character to send it back too. Mix all seven and make your own song!", UiType.Caption,
-            look.Caption.WithAlpha(0.8f), new Vector2(1400f, 50f), new Vector2(0f, -318f), bold: false);
+            look.Caption.WithAlpha(0.8f), new Vector2(1400f, 50f), new Vector2(0f, -282f), bold: false);
+        UiFactory.Label(card, "KeysLine", "Keys: 1-7 mute  -  Shift+1-7 solo  -  Delete then 1-7 remove  -  R record  -  Space replay", UiType.Caption,
+            look.Caption, new Vector2(1400f, 50f), new Vector2(0f, -334f));
 
         menu.closeHowToPlaybtn = UiFactory.IconButton(card, "closeHowToPlaybtn", UiSprites.Close, ButtonStyle.Danger, 120f,
             new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));

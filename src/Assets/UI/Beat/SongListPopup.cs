@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.UI;
+using JinglooBeat;
+
+namespace Assets.UI.Beat;
+
+/// <summary>
+/// The song list popup: a card with SAVE and a message line on top, the name entry with OK under them, four song rows
+/// (name, singers, load, rename, delete) and the page buttons at the bottom.
+/// </summary>
+public static class SongListPopup
+{
+    public const int RowsPerPage = 4;
+
+    public static readonly Vector2 CardSize = new(1560f, 800f);
+    public static readonly Vector2 CardPosition = new(0f, 60f);
+
+    private static readonly Vector2 RowSize = new(1440f, 104f);
+    private const float MiniIcon = 72f;
+    private const int SmallType = 30;
+
+    public static void Build(Transform parent, SongListMenu list)
+    {
+        var look = BeatLook.Current;
+        var page = UiFactory.Full(parent, "SongList");
+        UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
+        var card = UiFactory.Node(page, "Card", CardSize, CardPosition);
+        UiFactory.Panel(card, "Panel", CardSize, Vector2.Zero, look.Panel);
+        var header = UiFactory.Panel(card, "Header", new Vector2(620f, 124f), new Vector2(0f, CardSize.Y / 2f), look.Replay);
+        UiFactory.Headline(header.Transform, "Title", "SONGS", UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(600f, 120f),
+            new Vector2(0f, 6f));
+        list.closeBtn = UiFactory.IconButton(card, "closeSongListBtn", UiSprites.Close, ButtonStyle.Danger, 120f,
+            new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));
+
+        list.saveBtn = SmallButton(card, "saveSongBtn", "SAVE", look.Sound, new Vector2(240f, 88f), new Vector2(-580f, 270f), UiType.Body).Button;
+        list.messageTxt = UiFactory.Label(card, "Message", "", UiType.Caption, look.Caption, new Vector2(1000f, 60f), new Vector2(100f, 270f),
+            alignment: TextAnchor.MiddleLeft);
+
+        var nameRow = UiFactory.Node(card, "NameRow", new Vector2(1440f, 84f), new Vector2(0f, 178f));
+        var box = UiFactory.Picture(nameRow, "Box", UiSprites.Panel, new Vector2(1200f, 76f), new Vector2(-120f, 0f), look.PanelInner);
+        var field = box.GameObject.AddComponent<NameField>();
+        field.valueTxt = UiFactory.Label(box.Transform, "Value", "", UiType.Body, look.Caption, new Vector2(1160f, 70f), Vector2.Zero,
+            alignment: TextAnchor.MiddleLeft);
+        list.nameField = field;
+        list.confirmBtn = SmallButton(nameRow, "confirmNameBtn", "OK", look.Sound, new Vector2(200f, 76f), new Vector2(620f, 0f), UiType.Body).Button;
+        list.nameRowObj = nameRow.GameObject;
+        nameRow.GameObject.SetActive(false);
+
+        for (var i = 0; i < RowsPerPage; i++)
+            list.rows.Add(Row(card, i, look));
+
+        list.prevBtn = SmallButton(card, "prevPageBtn", "<", look.Home, new Vector2(110f, 76f), new Vector2(-160f, -346f), UiType.Body).Button;
+        list.nextBtn = SmallButton(card, "nextPageBtn", ">", look.Home, new Vector2(110f, 76f), new Vector2(160f, -346f), UiType.Body).Button;
+        list.pageTxt = UiFactory.Label(card, "Page", "1 / 1", UiType.Caption, look.Caption, new Vector2(200f, 60f), new Vector2(0f, -346f));
+        list.popupObj = page.GameObject;
+        page.GameObject.SetActive(false);
+    }
+
+    private static SongRow Row(Transform card, int index, BeatLook look)
+    {
+        var y = 82f - index * 112f;
+        var panel = UiFactory.Picture(card, "SongRow" + index, UiSprites.Panel, RowSize, new Vector2(0f, y), look.PanelInner);
+        var row = panel.GameObject.AddComponent<SongRow>();
+        row.nameTxt = UiFactory.Label(panel.Transform, "Name", "", UiType.Caption + 4, look.Caption, new Vector2(380f, 48f), new Vector2(-500f, 18f),
+            alignment: TextAnchor.MiddleLeft);
+        row.detailTxt = UiFactory.Label(panel.Transform, "Detail", "", 24, look.Caption.WithAlpha(0.75f), new Vector2(380f, 36f),
+            new Vector2(-500f, -24f), bold: false, alignment: TextAnchor.MiddleLeft);
+        for (var i = 0; i < SongStore.SlotCount; i++)
+        {
+            var x = -250f + i * 80f;
+            var icon = UiFactory.Picture(panel.Transform, "Singer" + i, null, new Vector2(MiniIcon), new Vector2(x, 0f));
+            icon.PreserveAspect = true;
+            row.icons.Add(icon);
+            var padlock = UiFactory.Picture(panel.Transform, "Lock" + i, BeatSprites.Lock, new Vector2(34f), new Vector2(x + 24f, -22f), Color.White);
+            row.locks.Add(padlock.GameObject);
+        }
+        row.loadBtn = SmallButton(panel.Transform, "loadSongBtn", "LOAD", look.Sound, new Vector2(140f, 76f), new Vector2(330f, 0f), SmallType).Button;
+        row.renameBtn = SmallButton(panel.Transform, "renameSongBtn", "RENAME", look.Help, new Vector2(140f, 76f), new Vector2(480f, 0f), SmallType).Button;
+        var (delete, deleteText) = SmallButton(panel.Transform, "deleteSongBtn", "DELETE", look.Remove, new Vector2(140f, 76f), new Vector2(630f, 0f),
+            SmallType);
+        row.deleteBtn = delete;
+        row.deleteTxt = deleteText;
+        panel.GameObject.SetActive(false);
+        return row;
+    }
+
+    private static (Button Button, Text Label) SmallButton(Transform parent, string name, string label, Color face, Vector2 size, Vector2 position,
+        int type)
+    {
+        var button = UiFactory.RaisedButton(parent, name, face, size, position);
+        var text = UiFactory.Label(button.Transform, "Label", label, type, UiPalette.Text, size, new Vector2(0f, size.Y * 0.04f));
+        return (button, text);
+    }
+}

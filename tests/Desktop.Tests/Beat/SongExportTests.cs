@@ -1,0 +1,53 @@
+using Desktop.Tests.Program;
+using JinglooBeat;
+using static Quorel.Analytics.AnalyticID;
+
+namespace Desktop.Tests.Beat;
+
+/// <summary>--export-song renders a song of the data folder's database offline, without a window.</summary>
+public sealed class SongExportTests : IDisposable
+{
+    private readonly ProgramProcess program = new();
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        program.Dispose();
+    }
+
+    private void SaveSong(string name, GameModeName theme, params SongSlot[] slots)
+    {
+        var store = new SongStore(Path.Combine(program.DataFolder, SongStore.FileName));
+        Assert.Equal(SongSaveResult.Saved, store.Save(new SavedSong(0, name, theme, 0, slots, DateTime.UtcNow), out _));
+    }
+
+    [Fact]
+    public void A_saved_song_renders_for_the_periods_asked_as_wav_and_opus()
+    {
+        SaveSong("Trio", GameModeName.beat_normal, new SongSlot(1, 0, false, false), new SongSlot(3, 1, false, false), new SongSlot(5, 2, true, false));
+        var wav = program.PathOf("trio.wav");
+        var run = program.Run("--export-song", wav, "--song", "trio", "--periods", "2");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("Wrote 'Trio' (2 periods of 9.6 s, 921600 frames)", run.Output);
+        var mix = StereoMix.Read(wav);
+        Assert.Equal(2 * 460_800, mix.Samples.Length);
+        // Two loops of exactly one period each, started on the first sample: the second period repeats the first.
+        Assert.True(mix.Rms(0, 460_800) > 1e-3);
+        Assert.True(mix.MaxDifference(0, 460_800, 960, 460_800) < 1e-5f);
+
+        var opus = program.PathOf("trio.opus");
+        Assert.Equal(0, program.Run("--export-song", opus, "--song", "Trio").ExitCode);
+        Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(opus)[..4]);
+    }
+
+    [Fact]
+    public void A_missing_song_or_a_bad_command_line_is_an_error()
+    {
+        var missing = program.Run("--export-song", program.PathOf("x.wav"), "--song", "nothing");
+        Assert.Equal(1, missing.ExitCode);
+        Assert.Contains("no saved song called 'nothing'", missing.Errors);
+        Assert.Equal(2, program.Run("--export-song", program.PathOf("x.wav")).ExitCode);
+        Assert.Equal(2, program.Run("--song", "x").ExitCode);
+        Assert.Equal(2, program.Run("--export-song", program.PathOf("x.wav"), "--song", "x", "--periods", "0").ExitCode);
+    }
+}
