@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Assets.Audio;
 using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;
 using Desktop.InputDevices;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -59,6 +61,9 @@ internal static class WindowHost
         var clock = Stopwatch.StartNew();
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
         Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The loading screen draws from the first frame while the sound is synthesised on other cores.
+        AudioLibraryInstaller.InBackground = true;
+        AudioLibraryInstaller.CacheFolder = Path.Combine(DataFolder.Path, ClipCache.FolderName);
         startGame();
         var frameRate = int.MinValue;
         var frames = 0;

@@ -22,6 +22,7 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted += OnEventPosted;
         CanvasManager.ScreenShown += OnScreenShown;
         CanvasManager.ScreenHidden += OnScreenHidden;
+        EngineLoop.FrameEnded += OnFrameEnded;
     }
 
     public void Dispose()
@@ -33,6 +34,16 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted -= OnEventPosted;
         CanvasManager.ScreenShown -= OnScreenShown;
         CanvasManager.ScreenHidden -= OnScreenHidden;
+        EngineLoop.FrameEnded -= OnFrameEnded;
+    }
+
+    /// <summary>One line when the first frame is made, so a trace tells how long the window stayed empty.</summary>
+    private void OnFrameEnded()
+    {
+        if (Time.FrameCount != 1)
+            return;
+        EngineLoop.FrameEnded -= OnFrameEnded;
+        writer.Write("first-frame");
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) =>
