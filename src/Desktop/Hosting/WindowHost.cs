@@ -16,7 +16,8 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
+    /// <param name="firstFrameDrawn">Called once the first frame is on the screen.</param>
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, Action? firstFrameDrawn)
     {
         // Without a display the window library crashes the process instead of failing, so look first.
         if (!HasDisplay())
@@ -37,7 +38,7 @@ internal static class WindowHost
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            return Loop(options, replay, startGame, audioOut, stop);
+            return Loop(options, replay, startGame, audioOut, stop, firstFrameDrawn);
         }
         finally
         {
@@ -50,7 +51,7 @@ internal static class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
+    private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, Action? firstFrameDrawn)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
         var audio = RaylibAudioOutput.Open(audioOut);
@@ -93,7 +94,8 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 ScreenCapture.SaveToScreenshotsFolder();
             Raylib.EndDrawing();
-            frames++;
+            if (++frames == 1)
+                firstFrameDrawn?.Invoke();
             if (last)
                 break;
         }

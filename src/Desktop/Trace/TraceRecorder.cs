@@ -22,7 +22,6 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted += OnEventPosted;
         CanvasManager.ScreenShown += OnScreenShown;
         CanvasManager.ScreenHidden += OnScreenHidden;
-        EngineLoop.FrameEnded += OnFrameEnded;
     }
 
     public void Dispose()
@@ -34,17 +33,10 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted -= OnEventPosted;
         CanvasManager.ScreenShown -= OnScreenShown;
         CanvasManager.ScreenHidden -= OnScreenHidden;
-        EngineLoop.FrameEnded -= OnFrameEnded;
     }
 
-    /// <summary>One line when the first frame is made, so a trace tells how long the window stayed empty.</summary>
-    private void OnFrameEnded()
-    {
-        if (Time.FrameCount != 1)
-            return;
-        EngineLoop.FrameEnded -= OnFrameEnded;
-        writer.Write("first-frame");
-    }
+    /// <summary>Called by the host when the first frame is on the screen, so a trace tells how long the window stayed empty.</summary>
+    public void FirstFrameDrawn() => writer.Write("first-frame");
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) =>
         writer.Write("scene-loaded", ("scene", scene.Name), ("mode", mode.ToString()));

@@ -66,7 +66,9 @@ public partial class TraceRecorderTests : EngineTestBase
     public void EveryLineHasTheWallClockSinceTheProcessStartedAndTheFirstFrameHasALine()
     {
         Log.Info("before");
-        Host.Step(3);
+        Host.Step();
+        recorder.FirstFrameDrawn();
+        Host.Step(2);
         Log.Info("after");
 
         var lines = Lines();
