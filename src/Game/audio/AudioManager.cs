@@ -90,7 +90,11 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
 
     public void ResumeMusic() => musicSpeaker?.UnPause();
 
-    public void StopMusic() => musicSpeaker?.Stop();
+    public void StopMusic()
+    {
+        musicAwaitingCatalogue = null;
+        musicSpeaker?.Stop();
+    }
 
     public void StopSFX() => soundSpeaker?.Stop();
 
