@@ -65,7 +65,9 @@ public sealed class GameAudioLibrary
         return jobs;
     }
 
-    public static GameAudioLibrary Generate(int seed = DefaultSeed)
+    /// <param name="seed">The library seed.</param>
+    /// <param name="storedAsPcm16">Rounds every sample to the 16-bit grid it is kept on (the game's clips); false keeps the synthesiser's floats.</param>
+    public static GameAudioLibrary Generate(int seed = DefaultSeed, bool storedAsPcm16 = true)
     {
         var watch = Stopwatch.StartNew();
         var jobs = Jobs();
@@ -100,16 +102,25 @@ public sealed class GameAudioLibrary
             if (jobs[i].Kind == ClipKind.Music)
                 Mastering.LevelTo(buffers[i], menuLoudness);
         }
+        // Held as 16-bit PCM would hold them, so a library read back from the clip cache is the same to the sample.
+        if (storedAsPcm16)
+            Parallel.For(0, jobs.Count, i => RoundToPcm16(buffers[i].Samples));
+        var clips = Enumerable.Range(0, jobs.Count).Select(i => new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels)).ToArray();
+        watch.Stop();
+        return FromClips(jobs, clips, gain, watch.Elapsed);
+    }
+
+    /// <summary>A library of finished clips, one for each of <paramref name="jobs"/> in the same order.</summary>
+    internal static GameAudioLibrary FromClips(IReadOnlyList<ClipJob> jobs, IReadOnlyList<AudioClip> clips, float stageGain, TimeSpan elapsed = default)
+    {
         var sounds = new Dictionary<string, IReadOnlyList<AudioClip>>();
         var music = new Dictionary<string, IReadOnlyList<AudioClip>>();
         for (var i = 0; i < jobs.Count; i++)
         {
             var target = jobs[i].Kind == ClipKind.Music ? music : sounds;
-            var clip = new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels);
-            target[jobs[i].Identifier] = target.TryGetValue(jobs[i].Identifier, out var earlier) ? [.. earlier, clip] : [clip];
+            target[jobs[i].Identifier] = target.TryGetValue(jobs[i].Identifier, out var earlier) ? [.. earlier, clips[i]] : [clips[i]];
         }
-        watch.Stop();
-        return new GameAudioLibrary(sounds, music, watch.Elapsed, gain);
+        return new GameAudioLibrary(sounds, music, elapsed, stageGain);
     }
 
     /// <summary>The variants of a character loop set ("TovikBeatNormal").</summary>
@@ -131,6 +142,12 @@ public sealed class GameAudioLibrary
     /// <exception cref="KeyNotFoundException">No such track.</exception>
     public AudioClip Music(string musicName) =>
         music.TryGetValue(musicName, out var clips) ? clips[0] : throw new KeyNotFoundException($"'{musicName}' is not a music track.");
+
+    private static void RoundToPcm16(float[] samples)
+    {
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Pcm16.Round(samples[i]);
+    }
 
     private static IReadOnlyList<IReadOnlyList<SignalBuffer>> LoopSets(IReadOnlyList<ClipJob> jobs, SignalBuffer[] buffers, IReadOnlyList<string> names) =>
         names.Select(name => (IReadOnlyList<SignalBuffer>)Enumerable.Range(0, jobs.Count).Where(i => jobs[i].Identifier == name).Select(i => buffers[i]).ToArray()).ToArray();

@@ -11,7 +11,8 @@ namespace Desktop.Hosting;
 /// </summary>
 internal static class HeadlessRun
 {
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop)
+    /// <param name="firstFrameDrawn">Called once the first frame is made.</param>
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, Action? firstFrameDrawn)
     {
         var frames = options.Frames ?? throw new InvalidOperationException("A headless run needs a frame count.");
         var size = options.Window ?? WindowSize.Default;
@@ -24,7 +25,8 @@ internal static class HeadlessRun
         while (done < frames && !Application.QuitRequested && !stop.Received)
         {
             host.Step();
-            done++;
+            if (++done == 1)
+                firstFrameDrawn?.Invoke();
         }
         ProgramRun.LogStop(done, stop);
         return stop.ExitCode(ProgramRun.Success);

@@ -126,8 +126,8 @@ public static class ProgramRun
         {
             Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
             return options.Headless
-                ? HeadlessRun.Run(options, input, start, audioOut, stop)
-                : WindowHost.Run(options, input, start, audioOut, stop, dataFolder);
+                ? HeadlessRun.Run(options, input, start, audioOut, stop, recorder is null ? null : recorder.FirstFrameDrawn)
+                : WindowHost.Run(options, input, start, audioOut, stop, dataFolder, recorder is null ? null : recorder.FirstFrameDrawn);
         }
         catch (Exception e)
         {

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Assets.Audio;
 using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;
 using Desktop.InputDevices;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Hosting;
@@ -14,7 +16,9 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder)
+    /// <param name="firstFrameDrawn">Called once the first frame is on the screen.</param>
+    public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder,
+        Action? firstFrameDrawn)
     {
         // Without a display the window library crashes the process instead of failing, so look first.
         if (!HasDisplay())
@@ -42,7 +46,7 @@ internal static class WindowHost
             WindowIcon.Apply();
             if (remembered is not null)
                 frame.Restore(remembered);
-            var result = Loop(options, replay, startGame, audioOut, stop, frame);
+            var result = Loop(options, replay, startGame, audioOut, stop, frame, firstFrameDrawn);
             frame.Save();
             return result;
         }
@@ -58,7 +62,7 @@ internal static class WindowHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop,
-        WindowFrame frame)
+        WindowFrame frame, Action? firstFrameDrawn)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
         var audio = RaylibAudioOutput.Open(audioOut);
@@ -69,6 +73,9 @@ internal static class WindowHost
         var clock = Stopwatch.StartNew();
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
         Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The loading screen draws from the first frame while the sound is synthesised on other cores.
+        AudioLibraryInstaller.InBackground = true;
+        AudioLibraryInstaller.CacheFolder = Path.Combine(DataFolder.Path, ClipCache.FolderName);
         startGame();
         var pointer = new PointerShape();
         var frameRate = int.MinValue;
@@ -103,7 +110,8 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 ScreenCapture.SaveToScreenshotsFolder();
             Raylib.EndDrawing();
-            frames++;
+            if (++frames == 1)
+                firstFrameDrawn?.Invoke();
             if (last)
                 break;
         }

@@ -35,6 +35,9 @@ public sealed class TraceRecorder : IDisposable
         CanvasManager.ScreenHidden -= OnScreenHidden;
     }
 
+    /// <summary>Called by the host when the first frame is on the screen, so a trace tells how long the window stayed empty.</summary>
+    public void FirstFrameDrawn() => writer.Write("first-frame");
+
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) =>
         writer.Write("scene-loaded", ("scene", scene.Name), ("mode", mode.ToString()));
 

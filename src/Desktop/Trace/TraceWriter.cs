@@ -1,11 +1,13 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Text.Json;
 using Engine.Core;
 
 namespace Desktop.Trace;
 
 /// <summary>
-/// Writes the trace: one JSON object a line, each stamped with the frame and the scaled and unscaled time.
+/// Writes the trace: one JSON object a line, each stamped with the frame, the scaled and unscaled time and the wall
+/// clock (seconds since the process started, so start-up can be measured from the trace).
 /// Every kind of line goes through <see cref="Write"/>. Safe to call from any thread. Each line reaches the file in one
 /// write as it happens, so a run stopped at any moment leaves every line before the stop whole and none torn.
 /// </summary>
@@ -15,6 +17,7 @@ public sealed class TraceWriter : IDisposable
     private readonly Stream stream;
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Lock gate = new();
+    private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     private bool disposed;
 
     public TraceWriter(Stream stream) => this.stream = stream;
@@ -43,6 +46,7 @@ public sealed class TraceWriter : IDisposable
                 json.WriteNumber("frame", Time.FrameCount);
                 json.WriteNumber("scaled", Time.ScaledTime);
                 json.WriteNumber("unscaled", Time.UnscaledTime);
+                json.WriteNumber("wall", Math.Round((DateTime.UtcNow - ProcessStart).TotalSeconds, 4));
                 json.WriteString("kind", kind);
                 foreach (var (name, value) in fields)
                     WriteField(json, name, value);

@@ -16,6 +16,7 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     private AudioAsset? serializers;
     private bool created;
     private AudioTable? table;
+    private (eMusicName Name, bool Loop)? musicAwaitingCatalogue;
 
     public Dictionary<eMusicName, List<AudioClip>> MusicTracks { get; } = [];
 
@@ -28,10 +29,14 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
         set
         {
             serializers = value;
+            IsAwaitingCatalogue &= value is null;
             if (created)
                 LoadCatalogue();
         }
     }
+
+    /// <summary>Set while a catalogue is being made elsewhere; music asked for meanwhile starts when it is given.</summary>
+    public bool IsAwaitingCatalogue { get; private set; }
 
     public MixerAudioManager? mixerAudioManager => AudioPlayer.Instance?.mixerAudioManager;
 
@@ -39,8 +44,14 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
 
     public AudioSource? soundSpeaker => AudioPlayer.Instance?.soundSpeaker;
 
+    /// <summary>Plays the track on the music speaker; asked for before the catalogue is given, it starts when the catalogue comes.</summary>
     public void PlayMusic(eMusicName filename, bool loop)
     {
+        if (IsAwaitingCatalogue)
+        {
+            musicAwaitingCatalogue = (filename, loop);
+            return;
+        }
         var speaker = musicSpeaker;
         var clip = GetAudioClip(filename, -1);
         if (speaker is null || clip is null)
@@ -49,6 +60,9 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
         speaker.Loop = loop;
         speaker.Play();
     }
+
+    /// <summary>Music asked for from now on waits for the catalogue being made elsewhere.</summary>
+    public void AwaitCatalogue() => IsAwaitingCatalogue = true;
 
     public bool IsSameMusicClip(AudioClip? clip) => musicSpeaker?.Clip is { } playing && playing == clip;
 
@@ -76,7 +90,11 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
 
     public void ResumeMusic() => musicSpeaker?.UnPause();
 
-    public void StopMusic() => musicSpeaker?.Stop();
+    public void StopMusic()
+    {
+        musicAwaitingCatalogue = null;
+        musicSpeaker?.Stop();
+    }
 
     public void StopSFX() => soundSpeaker?.Stop();
 
@@ -189,6 +207,11 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
             MusicTracks.TryAdd(item.key, item.listAudio);
         foreach (var item in serializers.soundAsset)
             SoundTracks.TryAdd(item.key, item.listAudio);
+        if (musicAwaitingCatalogue is { } music)
+        {
+            musicAwaitingCatalogue = null;
+            PlayMusic(music.Name, music.Loop);
+        }
     }
 
     private List<AudioClip> UpdateMusic(eMusicName s)

@@ -43,9 +43,9 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotContain(lines, l => Kind(l) == "scene-activated" && l.GetProperty("scene").GetString() == SceneNames.nameSceneHome);
         var image = PngImage.Read(shot);
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
-        // The bar's amber fill, drawn at half size across the lower middle of the window (dimmed while the
-        // simulated consent form of a first run is up).
-        var fill = Enumerable.Range(280, 400).SelectMany(x => Enumerable.Range(428, 14).Select(y => image.Pixel(x, y)))
+        // The bar's amber fill, drawn at half size from the bar's left end (x 234) in the lower middle of the window
+        // (dimmed while the simulated consent form of a first run is up); half a second in, it is a tenth of the way.
+        var fill = Enumerable.Range(236, 400).SelectMany(x => Enumerable.Range(428, 14).Select(y => image.Pixel(x, y)))
             .Count(p => p.R > 100 && p.R > p.G * 1.2 && p.G > p.B * 2.5);
         Assert.True(fill > 300, $"{fill} pixels of the bar's fill");
         // The capture a signal ended is a whole WAV file: its sizes were written as the program closed it.

@@ -1,13 +1,17 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Desktop.Trace;
 using Engine.Core;
 using Quorel;
 
 namespace Desktop.Tests.Trace;
 
-public class TraceRecorderTests : EngineTestBase
+public partial class TraceRecorderTests : EngineTestBase
 {
+    [GeneratedRegex(""","wall":[0-9.eE+-]+""")]
+    private static partial Regex WallField();
+
     private readonly MemoryStream stream = new();
     private readonly TraceWriter writer;
     private readonly TraceRecorder recorder;
@@ -59,6 +63,23 @@ public class TraceRecorderTests : EngineTestBase
     }
 
     [Fact]
+    public void EveryLineHasTheWallClockSinceTheProcessStartedAndTheFirstFrameHasALine()
+    {
+        Log.Info("before");
+        Host.Step();
+        recorder.FirstFrameDrawn();
+        Host.Step(2);
+        Log.Info("after");
+
+        var lines = Lines();
+        Assert.Equal(["log", "first-frame", "log"], lines.Select(l => l.GetProperty("kind").GetString()));
+        Assert.Equal(1, lines[1].GetProperty("frame").GetInt32());
+        var walls = lines.Select(l => l.GetProperty("wall").GetDouble()).ToList();
+        Assert.All(walls, wall => Assert.InRange(wall, 0.0, (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds));
+        Assert.Equal(walls.Order(), walls);
+    }
+
+    [Fact]
     public void LogLinesAndBusPostsAreWrittenAsStrings()
     {
         Host.Step();
@@ -67,7 +88,8 @@ public class TraceRecorderTests : EngineTestBase
         EventDispatcher.PostEvent(EventID.SetSound, null);
 
         var lines = Lines();
-        Assert.Equal("""{"frame":1,"scaled":0.016666668,"unscaled":0.016666668,"kind":"log","level":"Warning","text":"low on \u0022notes\u0022"}""", lines[0].GetRawText());
+        Assert.Equal("""{"frame":1,"scaled":0.016666668,"unscaled":0.016666668,"kind":"log","level":"Warning","text":"low on \u0022notes\u0022"}""",
+            WallField().Replace(lines[0].GetRawText(), ""));
         Assert.Equal("event", lines[1].GetProperty("kind").GetString());
         Assert.Equal("SetMusic", lines[1].GetProperty("event").GetString());
         Assert.Equal("sender", lines[1].GetProperty("sender").GetString());

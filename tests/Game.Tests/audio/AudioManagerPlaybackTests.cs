@@ -28,6 +28,27 @@ public class AudioManagerPlaybackTests : AudioTestBase
     }
 
     [Fact]
+    public void MusicAskedForWhileTheCatalogueIsBeingMadeStartsWhenItComes()
+    {
+        var errors = new List<string>();
+        Log.MessageLogged += (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        Manager.Serializers = null;
+        Manager.AwaitCatalogue();
+        Manager.PlayMusic(eMusicName.BGM, true);
+        Host.Step(5);
+        Assert.Null(Manager.musicSpeaker!.Clip);
+
+        Manager.Serializers = Catalogue();
+        Host.Step(5);
+
+        Assert.False(Manager.IsAwaitingCatalogue);
+        Assert.Same(Manager.MusicTracks[eMusicName.BGM][0], Manager.musicSpeaker.Clip);
+        Assert.True(Manager.musicSpeaker.IsPlaying && Manager.musicSpeaker.Loop);
+        Assert.Equal(0.1f, LastSample, 4);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void ShotsInTheSameFrameAllSoundAtTheirVolumes()
     {
         Manager.Shot(eSoundName.ButtonClick, 1f);

@@ -18,10 +18,10 @@ public static class BackdropArt
         {
             var at = new Vector2(Next(ref seed) * width, Next(ref seed) * height * 0.7f);
             var radius = 0.8f + Next(ref seed) * 2.2f;
-            painter.Fill(Shapes.Circle(at, radius), Color.White.WithAlpha(0.4f + Next(ref seed) * 0.6f));
+            painter.FillCircle(at, radius, Color.White.WithAlpha(0.4f + Next(ref seed) * 0.6f));
         }
-        painter.Fill(Shapes.Circle(new Vector2(770, 92), 38), Color.FromHex("#FFF3B0"));
-        painter.Fill(Shapes.Circle(new Vector2(786, 82), 34), Color.Lerp(UiPalette.SkyTop, UiPalette.SkyBottom, 80f / height));
+        painter.FillCircle(new Vector2(770, 92), 38, Color.FromHex("#FFF3B0"));
+        painter.FillCircle(new Vector2(786, 82), 34, Color.Lerp(UiPalette.SkyTop, UiPalette.SkyBottom, 80f / height));
         painter.Fill(Shapes.Circle(new Vector2(160, 760), 360), Color.FromHex("#C7B8FF"));
         painter.Fill(Shapes.Circle(new Vector2(820, 800), 380), Color.FromHex("#B3A2F2"));
         painter.Fill(Shapes.Circle(new Vector2(480, 900), 440), p => Color.Lerp(Color.FromHex("#EDE6FF"), Color.FromHex("#CFC2F5"), (p.Y - 460f) / 80f));
@@ -45,18 +45,20 @@ public static class BackdropArt
         return new Sprite(painter.ToTexture("logo")) { Name = "logo" };
     }
 
+    /// <summary>Every part of an igloo lies within its dome, so each is filled within the dome's box.</summary>
     private static void Igloo(Painter painter, Vector2 baseCentre, float radius)
     {
+        var box = new RectF(baseCentre.X - radius - 2f, baseCentre.Y - radius - 2f, 2f * radius + 4f, radius + 4f);
         var dome = Shapes.Subtract(Shapes.Circle(baseCentre, radius), Shapes.RoundedRect(baseCentre.X - radius, baseCentre.Y, radius * 2f, radius, 0));
-        painter.Fill(dome, p => Color.Lerp(Color.White, Color.FromHex("#D6E4FF"), (p.Y - baseCentre.Y + radius) / radius));
+        painter.Fill(dome, p => Color.Lerp(Color.White, Color.FromHex("#D6E4FF"), (p.Y - baseCentre.Y + radius) / radius), 1f, box);
         for (var row = 1; row < 3; row++)
         {
             var y = baseCentre.Y - row * radius / 3f;
-            painter.Fill(p => MathF.Max(MathF.Abs(p.Y - y) - 1.2f, dome(p)), Color.FromHex("#9FB4E8"));
+            painter.Fill(p => MathF.Max(MathF.Abs(p.Y - y) - 1.2f, dome(p)), Color.FromHex("#9FB4E8"), 1f, box);
         }
         var door = Shapes.Subtract(Shapes.Circle(baseCentre, radius * 0.36f), Shapes.RoundedRect(baseCentre.X - radius, baseCentre.Y, radius * 2f, radius, 0));
-        painter.Fill(door, Color.FromHex("#3A2470"));
-        painter.Fill(Shapes.RoundedRect(baseCentre.X - radius * 0.2f, baseCentre.Y - radius * 0.22f, radius * 0.4f, radius * 0.14f, 3f), Color.FromHex("#FFD36B"));
+        painter.Fill(door, Color.FromHex("#3A2470"), 1f, box);
+        painter.Fill(Shapes.RoundedRect(baseCentre.X - radius * 0.2f, baseCentre.Y - radius * 0.22f, radius * 0.4f, radius * 0.14f, 3f), Color.FromHex("#FFD36B"), 1f, box);
     }
 
     /// <summary>A small deterministic generator, so the sky is the same every run.</summary>

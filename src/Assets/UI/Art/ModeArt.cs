@@ -95,10 +95,11 @@ public static class ModeArt
         painter.Fill(Shapes.Arc(centre + new Vector2(0, radius * 0.12f), radius * 0.3f, radius * 0.09f, 0.35f, MathF.PI - 0.35f), Ink);
     }
 
+    /// <summary>A note whose head and flag lie within (-30, -34) to (28, 50) of <paramref name="at"/>; filled within that box.</summary>
     public static void Note(Painter painter, Vector2 at, Color color) => painter.Fill(Shapes.Union(
         Shapes.Circle(at + new Vector2(-14, 34), 16),
         Shapes.Capsule(at + new Vector2(0, 34), at + new Vector2(0, -30), 8),
-        Shapes.Capsule(at + new Vector2(0, -30), at + new Vector2(24, -12), 8)), color);
+        Shapes.Capsule(at + new Vector2(0, -30), at + new Vector2(24, -12), 8)), color, 1f, new RectF(at.X - 32f, at.Y - 36f, 62f, 88f));
 
     private static Sprite Finish(Painter painter, string name) => new(painter.ToTexture(name)) { Name = name };
 }

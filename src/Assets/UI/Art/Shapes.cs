@@ -75,7 +75,13 @@ public static class Shapes
         return Polygon(points);
     }
 
-    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p => shapes.Min(s => s(p));
+    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p =>
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var shape in shapes)
+            nearest = MathF.Min(nearest, shape(p));
+        return nearest;
+    };
 
     public static Func<Vector2, float> Subtract(Func<Vector2, float> shape, Func<Vector2, float> cut) => p => MathF.Max(shape(p), -cut(p));
 }

@@ -55,8 +55,10 @@ public static class SplScene
         root.AddComponent<DontDestroy>();
         if (root.IsDestroyed || !ReferenceEquals(DontDestroy.Instance, root.GetComponent<DontDestroy>()))
             return;
-        // Drawn on other cores while the sound is synthesised; the roster is in place before the config starts.
-        // The emoji table joins any painting still going on, so its pictures are painted once.
+        // Drawn on other cores; the roster is in place before the config starts. The emoji table joins any painting
+        // still going on, so its pictures are painted once. The sound is synthesised once the loading screen's
+        // pictures and the roster are done, so the first frame does not wait for cores busy with it.
+        var pictures = Task.Run(SplashMenuView.PaintPictures);
         var roster = Task.Run(CharacterCatalogue.Build);
         _ = Task.Run(EmojiPictures.PaintAll);
         Child<Dispatcher>(root, "Dispatcher");
@@ -80,7 +82,8 @@ public static class SplScene
         audioPlayer.mixerAudioManager = Child<MixerAudioManager>(root, "MixerAudioManager");
         audioPlayer.musicSpeaker = Speaker(audioPlayer, "MusicSpeaker", AudioMixer.Default.Music);
         audioPlayer.soundSpeaker = Speaker(audioPlayer, "SoundSpeaker", AudioMixer.Default.SoundFX);
-        Child<AudioManager>(root, "AudioManager").Serializers = AudioCatalogue.Install(GameAudioLibrary.Generate());
+        var audioManager = Child<AudioManager>(root, "AudioManager");
+        AudioLibraryInstaller.Begin(audioManager.GameObject, audioManager, Task.WhenAll(pictures, roster));
         gameConfig.CharacterResourceData = roster.Result;
         gameConfig.GuessVoiceQuestionData = QuizQuestionCatalogue.BuildVoice(roster.Result);
         gameConfig.GuessEmojiQuestionData = QuizQuestionCatalogue.BuildEmoji(roster.Result);

@@ -17,6 +17,13 @@ public static class SplashMenuView
 
     private const float BarInset = 8f;
 
+    /// <summary>Paints the screen's pictures ahead, so they are ready (on another core) when the screen is built.</summary>
+    public static void PaintPictures()
+    {
+        _ = UiSprites.HomeBackground;
+        _ = UiSprites.Logo;
+    }
+
     public static BaseUI Create(Transform parent)
     {
         var root = new GameObject(nameof(SplashMenu), parent);

@@ -27,6 +27,9 @@ public sealed class SplashMenu : BaseUI
     public Text? percentTxt;
     public Vector2 sizeOfFillImage;
 
+    /// <summary>The bar counts as full within a pixel-sized step of its width.</summary>
+    private const float BarFullFraction = 0.99f;
+
     private float percent;
 
     /// <summary>Forgets that the bar was filled: a fresh run, for tests and restarts.</summary>
@@ -68,14 +71,17 @@ public sealed class SplashMenu : BaseUI
         UpdatePercent(percent);
         while (true)
         {
-            if (percent >= 100f)
+            // Done once the bar, which trails the shown value, is full too, so bar and label end together.
+            if (percent >= 100f && BarFull())
             {
                 loadingEffectDone = true;
                 yield break;
             }
-            percent += Speed * Time.UnscaledDeltaTime;
+            percent = MathF.Min(percent + Speed * Time.UnscaledDeltaTime, 100f);
             UpdatePercent(MathF.Round(percent, MidpointRounding.ToEven));
             yield return null;
         }
     }
+
+    private bool BarFull() => loadingFillImageRect is not { } fill || fill.SizeDelta.X >= sizeOfFillImage.X * BarFullFraction;
 }

@@ -45,6 +45,8 @@ public sealed class SplashSceneManager : SingletonMonoBehaviour<SplashSceneManag
             && Time.UnscaledTime - since < maxTimeWaitLoadSceneStart)
             yield return null;
         LoadStart();
+        // The home menu needs the sound, synthesised behind the loading bar.
+        yield return new WaitUntil(() => AudioManager.Instance is not { IsAwaitingCatalogue: true });
         var info = FirebaseRemote.Instance?.GetApiInfor() ?? new ApiInfor();
         maxTimeWaitLoadAdsSceneStart = info.MaxTimeWaitLoadAdsSceneStart;
         maxTimeWaitLoadAppOpenSceneStart = info.MaxTimeWaitLoadAppOpenSceneStart;

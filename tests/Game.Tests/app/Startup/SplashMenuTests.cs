@@ -48,6 +48,20 @@ public sealed class SplashMenuTests : EngineTestBase
         Assert.Equal(menu.sizeOfFillImage.Y, menu.loadingFillImageRect!.SizeDelta.Y);
     }
 
+    [Fact]
+    public void After_a_long_frame_the_bar_catches_up_with_its_label_before_the_loading_counts_as_done()
+    {
+        Host.Step();
+        EngineLoop.Step(6f);
+        Assert.Equal(100, Shown);
+        Assert.False(SplashMenu.loadingEffectDone);
+
+        Assert.True(Host.StepUntil(() => SplashMenu.loadingEffectDone, 60));
+
+        Assert.Equal(100, Shown);
+        Assert.InRange(FillWidth, menu.sizeOfFillImage.X * 0.99f, menu.sizeOfFillImage.X);
+    }
+
     [Theory]
     [InlineData(250f, 100, 0.5f)]
     [InlineData(37f, 37, 0.185f)]

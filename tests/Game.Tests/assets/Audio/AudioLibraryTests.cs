@@ -201,6 +201,29 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     }
 
     [Fact]
+    public void TheClipsAreTheSynthesisersFloatsRoundedToTheir16BitGrid()
+    {
+        var floats = GameAudioLibrary.Generate(storedAsPcm16: false);
+        Assert.Equal(Library.StageGain, floats.StageGain);
+        foreach (var (name, clips) in Library.Sounds.Concat(Library.MusicTracks))
+        {
+            var exact = name == AudioNames.Bgm ? [floats.Music(name)] : floats.GetSound(name);
+            for (var v = 0; v < clips.Count; v++)
+            {
+                var stored = clips[v].Samples;
+                Assert.Equal(exact[v].Samples.Length, stored.Length);
+                var worst = 0f;
+                for (var i = 0; i < stored.Length; i++)
+                {
+                    Assert.Equal(stored[i], Pcm16.Round(stored[i]));
+                    worst = MathF.Max(worst, MathF.Abs(stored[i] - exact[v].Samples[i]));
+                }
+                Assert.True(worst <= 0.5f / Pcm16.Scale + 1e-7f, $"{clips[v].Name}: {worst}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameSamplesAndAnotherSeedOthers()
     {
         var again = GameAudioLibrary.Generate();

@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Start-up figures of the window program: first-frame time, home-ready time (seconds since the process started,
+# read from the trace's wall clock) and peak resident memory, for a cold start (an empty data folder) and a warm
+# start (the same folder again). Runs under a virtual display with a null sound device when there is no display.
+# Usage: bash bench/startup.sh [runs]   (each figure is the median of the runs; 3 by default)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-3}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+echo 'pcm.!default { type null }' >"$work/asound.conf"
+export ALSA_CONFIG_PATH="$work/asound.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+program=$(find src/Desktop/bin/Release -name JinglooBeat.dll | head -n 1)
+display=()
+[[ -n "${DISPLAY:-}" ]] || display=(xvfb-run -a -s "-screen 0 1920x1080x24")
+
+# wall KIND [FIELD=VALUE]: the wall-clock field of the first trace line of that kind
+wall() {
+    grep -m 1 "\"kind\":\"$2\"${3:+.*$3}" "$1" | sed -E 's/.*"wall":([0-9.]+).*/\1/'
+}
+
+median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+
+measure() { # measure cold|warm
+    local label=$1 first=() home=() peak=()
+    for ((i = 0; i < runs; i++)); do
+        local data="$work/data-$label-$i"
+        [[ $label == warm ]] && data="$work/data-warm"
+        mkdir -p "$data"
+        "${display[@]}" /usr/bin/time -f '%M' -o "$work/rss" \
+            dotnet "$program" --data-dir "$data" --trace "$work/trace" --frames 420 --offline >/dev/null 2>&1
+        first+=("$(wall "$work/trace" first-frame)")
+        home+=("$(wall "$work/trace" screen-shown '"screen":"HomeMenu"')")
+        peak+=("$(($(tail -n 1 "$work/rss") / 1024))")
+    done
+    printf '%-5s first frame %6s s   home ready %6s s   peak resident %5s MB   (median of %d)\n' "$label" \
+        "$(printf '%s\n' "${first[@]}" | median)" "$(printf '%s\n' "${home[@]}" | median)" \
+        "$(printf '%s\n' "${peak[@]}" | median)" "$runs"
+}
+
+measure cold
+mkdir -p "$work/data-warm"
+"${display[@]}" dotnet "$program" --data-dir "$work/data-warm" --frames 60 --offline >/dev/null 2>&1
+measure warm

@@ -1,0 +1,143 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Storage;
+
+namespace Assets.Audio;
+
+/// <summary>
+/// The synthesised library kept between runs: one file per clip, in a folder named by a hash of the library seed and
+/// the synthesis code itself (the builds of the assemblies that render and master the clips), so a change of the code
+/// or its parameters can never serve a stale clip. Each file holds 16-bit samples and ends with a SHA-256 of what
+/// comes before it; a missing, damaged or mismatched file makes the whole library be synthesised again and rewritten.
+/// Files are written atomically; folders of other keys are removed once the new one is complete.
+/// </summary>
+public static class ClipCache
+{
+    /// <summary>The cache's folder inside the data folder.</summary>
+    public const string FolderName = "AudioCache";
+
+    private const int FormatVersion = 1;
+    private const string Extension = ".pcm16";
+    private static readonly byte[] Magic = "JBPCM16\n"u8.ToArray();
+
+    /// <summary>The folder of this build and seed inside <paramref name="cacheRoot"/>.</summary>
+    public static string FolderFor(string cacheRoot, int seed) => Path.Combine(cacheRoot, Key(seed));
+
+    /// <summary>The library from the cache when every clip is there and sound, else synthesised and stored.</summary>
+    public static GameAudioLibrary Load(string cacheRoot, int seed = GameAudioLibrary.DefaultSeed)
+    {
+        var folder = FolderFor(cacheRoot, seed);
+        if (TryRead(folder) is { } cached)
+            return cached;
+        var library = GameAudioLibrary.Generate(seed);
+        try
+        {
+            Write(folder, library);
+            RemoveOtherKeys(cacheRoot, folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Clip cache {folder} cannot be written: {e.Message}");
+        }
+        return library;
+    }
+
+    private static GameAudioLibrary? TryRead(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return null;
+        var jobs = GameAudioLibrary.Jobs();
+        var clips = new AudioClip[jobs.Count];
+        var gain = 1f;
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            var path = Path.Combine(folder, jobs[i].Name + Extension);
+            try
+            {
+                if (Decode(jobs[i].Name, File.ReadAllBytes(path)) is not { } entry)
+                {
+                    Log.Warning($"Clip cache entry {path} is damaged; the sound is synthesised again");
+                    return null;
+                }
+                clips[i] = entry.Clip;
+                gain = entry.StageGain;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return GameAudioLibrary.FromClips(jobs, clips, gain);
+    }
+
+    private static void Write(string folder, GameAudioLibrary library)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var clip in library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value))
+            AtomicFile.WriteAllBytes(Path.Combine(folder, clip.Name + Extension), Encode(clip, library.StageGain));
+    }
+
+    /// <summary>Magic, format version, channels, frames, stage gain, the samples as 16-bit PCM, then the SHA-256 of all before it.</summary>
+    internal static byte[] Encode(AudioClip clip, float stageGain)
+    {
+        var header = Magic.Length + 4 * sizeof(int);
+        var body = header + clip.Samples.Length * sizeof(short);
+        var bytes = new byte[body + SHA256.HashSizeInBytes];
+        Magic.CopyTo(bytes, 0);
+        var at = Magic.Length;
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at), FormatVersion);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at + 4), clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at + 8), clip.FrameCount);
+        BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(at + 12), stageGain);
+        var samples = bytes.AsSpan(header, body - header);
+        for (var i = 0; i < clip.Samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], Pcm16.FromFloat(clip.Samples[i]));
+        SHA256.HashData(bytes.AsSpan(0, body), bytes.AsSpan(body));
+        return bytes;
+    }
+
+    internal static (AudioClip Clip, float StageGain)? Decode(string name, byte[] bytes)
+    {
+        var header = Magic.Length + 4 * sizeof(int);
+        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            return null;
+        var body = bytes.Length - SHA256.HashSizeInBytes;
+        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+            return null;
+        var at = Magic.Length;
+        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 8));
+        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at + 12));
+        if (version != FormatVersion || channels is not (1 or 2) || frames < 0 || (long)frames * channels * sizeof(short) != body - header)
+            return null;
+        var samples = new float[frames * channels];
+        var pcm = bytes.AsSpan(header, body - header);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = Pcm16.ToFloat(BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]));
+        return (new AudioClip(name, samples, channels), gain);
+    }
+
+    private static string Key(int seed)
+    {
+        var text = new StringBuilder()
+            .Append("format ").Append(FormatVersion)
+            .Append(" seed ").Append(seed)
+            .Append(" synthesis ").Append(typeof(GameAudioLibrary).Assembly.ManifestModule.ModuleVersionId)
+            .Append(" engine ").Append(typeof(AudioClip).Assembly.ManifestModule.ModuleVersionId)
+            .ToString();
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..32];
+    }
+
+    private static void RemoveOtherKeys(string cacheRoot, string keep)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(cacheRoot))
+        {
+            if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(keep), StringComparison.Ordinal))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+}
