@@ -64,13 +64,12 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         GameManager.gameModeSelect = Quorel.Analytics.AnalyticID.GameModeName.beat_normal;
     }
 
-    /// <summary>The emoji quiz's lose popup, opened once the quiz scene is up; the strip it holds.</summary>
+    /// <summary>The strip of the emoji quiz's lose popup, once the first question has timed out and the popup is up.</summary>
     private static MoregameScrollController? LosePopupStrip()
     {
         if (SceneManager.GetActiveScene().Name != SceneNames.nameSceneGameGuessEmoji || !CanvasManager.IsInstanceValid())
             return null;
-        var popup = CanvasManager.Instance!.FindEnabling(eUIName.GuessEmojiLosePopup) ?? CanvasManager.Instance.Push(eUIName.GuessEmojiLosePopup);
-        return popup?.GetComponentInChildren<MoregameScrollController>();
+        return CanvasManager.Instance!.FindEnabling(eUIName.GuessEmojiLosePopup)?.GetComponentInChildren<MoregameScrollController>();
     }
 
     [DisplayFact]
