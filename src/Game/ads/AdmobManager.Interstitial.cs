@@ -13,28 +13,8 @@ public sealed partial class AdmobManager
 
     public override void ShowAdsInterstitial(Action<bool>? callback, Action<bool>? displayedCallBack, LocationTracking interPlaceID,
         Dictionary<string, object>? addingTracking = null, bool showWithInterval = true)
-    {
-        mInterstitialAdCallback = callback;
-        mInterstitialAdDisplayedCallback = displayedCallBack;
-        mInterPlaceID = interPlaceID;
-        interDictTracking = addingTracking ?? [];
-        showInterWithInterval = showWithInterval;
-        TrackingAd(AdFormatTracking.interstitial, AdState.RequestShow, AdMediation.admob, adNetwork: NoNetwork);
-        if (IsInterAdReady(showWithInterval))
-        {
-            AfterLoadingOverlay(0f, () =>
-            {
-                Complete(ref mInterstitialAdDisplayedCallback, true);
-                interstitial?.Show();
-                HideLoadingOverlay();
-            });
-            return;
-        }
-        Complete(ref mInterstitialAdDisplayedCallback, false);
-        Complete(ref mInterstitialAdCallback, false);
-        interstitialAdShowing = false;
-        LoadInterstitial();
-    }
+        => ShowInterstitialFlow(callback, displayedCallBack, interPlaceID, addingTracking, showWithInterval,
+            AdMediation.admob, 0f, () => interstitial?.Show());
 
     public override void LoadInterstitialInit()
     {

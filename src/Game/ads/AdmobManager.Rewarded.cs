@@ -12,25 +12,8 @@ public sealed partial class AdmobManager
     public override bool IsRewardAdReady() => rewardedAd is not null && rewardedAd.CanShowAd();
 
     public override void ShowAdsReward(Action<bool>? callback, Action<bool>? displayedCallBack, ButtonName buttonName)
-    {
-        mHaveRewarded = false;
-        mRewardedAdCallback = callback;
-        mRewardedAdDisplayedCallback = displayedCallBack;
-        mRewardPlaceID = buttonName;
-        TrackingAd(AdFormatTracking.rewarded, AdState.RequestShow, AdMediation.admob, adNetwork: NoNetwork,
-            mode: GameManager.gameModeSelect, button: buttonName);
-        if (IsRewardAdReady())
-        {
-            Complete(ref mRewardedAdDisplayedCallback, true);
-            rewardedAd!.Show(_ => RewardAdRewardedEvent(AdMediation.admob, AdmobNetwork));
-            return;
-        }
-        Complete(ref mRewardedAdDisplayedCallback, false);
-        Complete(ref mRewardedAdCallback, false);
-        rewardAdShowing = false;
-        LoadRewardAd();
-        PostToast(VideoUnavailableToast);
-    }
+        => ShowRewardedFlow(callback, displayedCallBack, buttonName, AdMediation.admob, VideoUnavailableToast,
+            () => rewardedAd!.Show(_ => RewardAdRewardedEvent(AdMediation.admob, AdmobNetwork)));
 
     public override void LoadRewardAdInit()
     {

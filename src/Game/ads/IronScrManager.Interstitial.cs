@@ -15,26 +15,8 @@ public sealed partial class IronScrManager
         Dictionary<string, object>? addingTracking = null, bool showWithInterval = true)
     {
         interstitialAdShowing = true;
-        mInterstitialAdCallback = callback;
-        mInterstitialAdDisplayedCallback = displayedCallBack;
-        mInterPlaceID = interPlaceID;
-        interDictTracking = addingTracking ?? [];
-        showInterWithInterval = showWithInterval;
-        TrackingAd(AdFormatTracking.interstitial, AdState.RequestShow, AdMediation.ironSource, adNetwork: NoNetwork);
-        if (IsInterAdReady(showWithInterval))
-        {
-            AfterLoadingOverlay(TimeLoading, () =>
-            {
-                Complete(ref mInterstitialAdDisplayedCallback, true);
-                interstitialAd?.ShowAd();
-                HideLoadingOverlay();
-            });
-            return;
-        }
-        Complete(ref mInterstitialAdDisplayedCallback, false);
-        Complete(ref mInterstitialAdCallback, false);
-        interstitialAdShowing = false;
-        LoadInterstitial();
+        ShowInterstitialFlow(callback, displayedCallBack, interPlaceID, addingTracking, showWithInterval,
+            AdMediation.ironSource, TimeLoading, () => interstitialAd?.ShowAd());
     }
 
     public override void LoadInterstitialInit()

@@ -16,24 +16,8 @@ public sealed partial class IronScrManager
 
     public override void ShowAdsReward(Action<bool>? callback, Action<bool>? displayedCallBack, ButtonName buttonName)
     {
-        mHaveRewarded = false;
         rewardAdShowing = true;
-        mRewardedAdCallback = callback;
-        mRewardedAdDisplayedCallback = displayedCallBack;
-        mRewardPlaceID = buttonName;
-        TrackingAd(AdFormatTracking.rewarded, AdState.RequestShow, AdMediation.ironSource, adNetwork: NoNetwork,
-            mode: GameManager.gameModeSelect, button: buttonName);
-        if (IsRewardAdReady())
-        {
-            Complete(ref mRewardedAdDisplayedCallback, true);
-            rewardedAd!.ShowAd();
-            return;
-        }
-        Complete(ref mRewardedAdDisplayedCallback, false);
-        Complete(ref mRewardedAdCallback, false);
-        rewardAdShowing = false;
-        LoadRewardAd();
-        PostToast(VideoUnavailableToast);
+        ShowRewardedFlow(callback, displayedCallBack, buttonName, AdMediation.ironSource, VideoUnavailableToast, () => rewardedAd!.ShowAd());
     }
 
     public override void LoadRewardAdInit()

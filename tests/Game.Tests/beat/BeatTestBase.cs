@@ -6,7 +6,7 @@ using Engine.Graphics;
 using Engine.UI;
 using Game.Tests.Ads.Managers;
 using Game.Tests.Analytics;
-using Game.Tests.app.UIManager;
+using Game.Tests.App.UIManager;
 using Game.Tests.Audio;
 using JinglooBeat;
 using Quorel;

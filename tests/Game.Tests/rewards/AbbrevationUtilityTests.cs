@@ -1,6 +1,6 @@
 using Quorel;
 
-namespace Game.Tests.rewards;
+namespace Game.Tests.Rewards;
 
 public sealed class AbbrevationUtilityTests
 {

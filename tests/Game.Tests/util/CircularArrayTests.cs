@@ -1,6 +1,6 @@
 using QuorelSDK.Runtime.Core.Utils;
 
-namespace Game.Tests.util;
+namespace Game.Tests.Util;
 
 public sealed class CircularArrayTests
 {

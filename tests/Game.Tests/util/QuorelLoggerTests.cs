@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Graphics;
 using QuorelSDK.Runtime.QuorelDebug;
 
-namespace Game.Tests.util;
+namespace Game.Tests.Util;
 
 public sealed class QuorelLoggerTests
 {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Quorel.SaveData;
 using static Quorel.Analytics.AnalyticID;
@@ -19,43 +20,43 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
 
     public DataField Data { get; set; } = new();
 
-    public bool FirstOpen { get => Data.FirstOpen; set => Save(eData.FirstOpen, Data.FirstOpen = value); }
+    public bool FirstOpen { get => Data.FirstOpen; set => Store(ref Data.FirstOpen, value); }
 
-    public bool FirstPlay { get => Data.FirstPlay; set => Save(eData.FirstPlay, Data.FirstPlay = value); }
+    public bool FirstPlay { get => Data.FirstPlay; set => Store(ref Data.FirstPlay, value); }
 
-    public bool Rated { get => Data.Rated; set => Save(eData.Rated, Data.Rated = value); }
+    public bool Rated { get => Data.Rated; set => Store(ref Data.Rated, value); }
 
-    public bool RemoveAds { get => Data.RemoveAds; set => Save(eData.RemoveAds, Data.RemoveAds = value); }
+    public bool RemoveAds { get => Data.RemoveAds; set => Store(ref Data.RemoveAds, value); }
 
-    public bool GDPR { get => Data.GDPR; set => Save(eData.GDPR, Data.GDPR = value); }
+    public bool GDPR { get => Data.GDPR; set => Store(ref Data.GDPR, value); }
 
-    public bool GDPRShowed { get => Data.GDPRShowed; set => Save(eData.GDPRShowed, Data.GDPRShowed = value); }
+    public bool GDPRShowed { get => Data.GDPRShowed; set => Store(ref Data.GDPRShowed, value); }
 
-    public bool MuteAll { get => Data.MuteAll; set => Save(eData.MuteAll, Data.MuteAll = value); }
+    public bool MuteAll { get => Data.MuteAll; set => Store(ref Data.MuteAll, value); }
 
-    public bool Music { get => Data.Music; set => Save(eData.Music, Data.Music = value); }
+    public bool Music { get => Data.Music; set => Store(ref Data.Music, value); }
 
-    public bool SoundFX { get => Data.SoundFX; set => Save(eData.SoundFX, Data.SoundFX = value); }
+    public bool SoundFX { get => Data.SoundFX; set => Store(ref Data.SoundFX, value); }
 
-    public bool Vibrate { get => Data.Vibrate; set => Save(eData.Vibrate, Data.Vibrate = value); }
+    public bool Vibrate { get => Data.Vibrate; set => Store(ref Data.Vibrate, value); }
 
-    public float MasterVolume { get => Data.MasterVolume; set => Save(eData.MasterVolume, Data.MasterVolume = value); }
+    public float MasterVolume { get => Data.MasterVolume; set => Store(ref Data.MasterVolume, value); }
 
-    public float MusicVolume { get => Data.MusicVolume; set => Save(eData.MusicVolume, Data.MusicVolume = value); }
+    public float MusicVolume { get => Data.MusicVolume; set => Store(ref Data.MusicVolume, value); }
 
-    public float SoundFXVolume { get => Data.SoundFXVolume; set => Save(eData.SoundFXVolume, Data.SoundFXVolume = value); }
-
-    /// <summary>The stored balance only: the display copy and the counters are left to the caller.</summary>
-    public int Coin { get => Data.Coin; set => Save(eData.Coin, Data.Coin = value); }
+    public float SoundFXVolume { get => Data.SoundFXVolume; set => Store(ref Data.SoundFXVolume, value); }
 
     /// <summary>The stored balance only: the display copy and the counters are left to the caller.</summary>
-    public int Diamond { get => Data.Diamond; set => Save(eData.Diamond, Data.Diamond = value); }
+    public int Coin { get => Data.Coin; set => Store(ref Data.Coin, value); }
 
-    public int VictoryCount { get => Data.VictoryCount; set => Save(eData.VictoryCount, Data.VictoryCount = value); }
+    /// <summary>The stored balance only: the display copy and the counters are left to the caller.</summary>
+    public int Diamond { get => Data.Diamond; set => Store(ref Data.Diamond, value); }
 
-    public int LoseCount { get => Data.LoseCount; set => Save(eData.LoseCount, Data.LoseCount = value); }
+    public int VictoryCount { get => Data.VictoryCount; set => Store(ref Data.VictoryCount, value); }
 
-    public int LevelUnlocked { get => Data.LevelUnlocked; set => Save(eData.LevelUnlocked, Data.LevelUnlocked = value); }
+    public int LoseCount { get => Data.LoseCount; set => Store(ref Data.LoseCount, value); }
+
+    public int LevelUnlocked { get => Data.LevelUnlocked; set => Store(ref Data.LevelUnlocked, value); }
 
     /// <summary>Raises <see cref="LevelUnlocked"/> first when the new level is beyond it; never lowers it.</summary>
     public int CurrentLevel
@@ -76,7 +77,7 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
         set
         {
             if (Data.SkinSelectedID != value)
-                Save(eData.SkinSelectedID, Data.SkinSelectedID = value);
+                Store(ref Data.SkinSelectedID, value);
         }
     }
 
@@ -86,74 +87,74 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
         set
         {
             if (Data.TrySkinSelectedID != value)
-                Save(eData.TrySkinSelectedID, Data.TrySkinSelectedID = value);
+                Store(ref Data.TrySkinSelectedID, value);
         }
     }
 
-    public int LastSkinSelectedID { get => Data.LastSkinSelectedID; set => Save(eData.LastSkinSelectedID, Data.LastSkinSelectedID = value); }
+    public int LastSkinSelectedID { get => Data.LastSkinSelectedID; set => Store(ref Data.LastSkinSelectedID, value); }
 
-    public int DayDailyReward { get => Data.DayDailyReward; set => Save(eData.DayDailyReward, Data.DayDailyReward = value); }
+    public int DayDailyReward { get => Data.DayDailyReward; set => Store(ref Data.DayDailyReward, value); }
 
     public int ProgressSkinVictoryCurrentCount
     {
         get => Data.ProgressSkinVictoryCurrentCount;
-        set => Save(eData.ProgressSkinVictoryCurrentCount, Data.ProgressSkinVictoryCurrentCount = value);
+        set => Store(ref Data.ProgressSkinVictoryCurrentCount, value);
     }
 
-    public int CurrentLanguage { get => Data.CurrentLanguage; set => Save(eData.CurrentLanguage, Data.CurrentLanguage = value); }
+    public int CurrentLanguage { get => Data.CurrentLanguage; set => Store(ref Data.CurrentLanguage, value); }
 
     /// <summary>Another name of <see cref="CurrentLanguage"/>, kept for callers that use it.</summary>
     public int CurrenLanguage { get => CurrentLanguage; set => CurrentLanguage = value; }
 
-    public float StartAngleSpin { get => Data.StartAngleSpin; set => Save(eData.StartAngleSpin, Data.StartAngleSpin = value); }
+    public float StartAngleSpin { get => Data.StartAngleSpin; set => Store(ref Data.StartAngleSpin, value); }
 
-    public float CountDownTimeSpin { get => Data.CountDownTimeSpin; set => Save(eData.CountDownTimeSpin, Data.CountDownTimeSpin = value); }
+    public float CountDownTimeSpin { get => Data.CountDownTimeSpin; set => Store(ref Data.CountDownTimeSpin, value); }
 
-    public bool CanSpin { get => Data.CanSpin; set => Save(eData.CanSpin, Data.CanSpin = value); }
-
-    /// <summary>Stored as the date's tick count.</summary>
-    public DateTime DayLogin { get => new(Data.DayLogin); set => Save(eData.DayLogin, Data.DayLogin = value.Ticks); }
+    public bool CanSpin { get => Data.CanSpin; set => Store(ref Data.CanSpin, value); }
 
     /// <summary>Stored as the date's tick count.</summary>
-    public DateTime TimeSpin { get => new(Data.TimeSpin); set => Save(eData.TimeSpin, Data.TimeSpin = value.Ticks); }
+    public DateTime DayLogin { get => new(Data.DayLogin); set => Store(ref Data.DayLogin, value.Ticks); }
 
-    public List<int> ListSkinUnlockedID { get => Data.ListSkinUnlockedID; set => Save(eData.ListSkinUnlockedID, Data.ListSkinUnlockedID = value); }
+    /// <summary>Stored as the date's tick count.</summary>
+    public DateTime TimeSpin { get => new(Data.TimeSpin); set => Store(ref Data.TimeSpin, value.Ticks); }
 
-    public List<int> ListIdSkinSpin { get => Data.ListIdSkinSpin; set => Save(eData.ListIdSkinSpin, Data.ListIdSkinSpin = value); }
+    public List<int> ListSkinUnlockedID { get => Data.ListSkinUnlockedID; set => Store(ref Data.ListSkinUnlockedID, value); }
+
+    public List<int> ListIdSkinSpin { get => Data.ListIdSkinSpin; set => Store(ref Data.ListIdSkinSpin, value); }
 
     public List<int> ListIdSkinVictoryProgressDisplayed
     {
         get => Data.ListIdSkinVictoryProgressDisplayed;
-        set => Save(eData.ListIdSkinVictoryProgressDisplayed, Data.ListIdSkinVictoryProgressDisplayed = value);
+        set => Store(ref Data.ListIdSkinVictoryProgressDisplayed, value);
     }
 
     public List<int> ListCharacterBeatUnlockedID
     {
         get => Data.ListCharacterBeatUnlockedID;
-        set => Save(eData.ListCharacterBeatUnlockedID, Data.ListCharacterBeatUnlockedID = value);
+        set => Store(ref Data.ListCharacterBeatUnlockedID, value);
     }
 
     public List<int> ListCharacterBeatHorrorUnlockedID
     {
         get => Data.ListCharacterBeatHorrorUnlockedID;
-        set => Save(eData.ListCharacterBeatHorrorUnlockedID, Data.ListCharacterBeatHorrorUnlockedID = value);
+        set => Store(ref Data.ListCharacterBeatHorrorUnlockedID, value);
     }
 
     /// <summary>Changed only through <see cref="UnlockLevel"/> and <see cref="LockLevel"/>.</summary>
     public List<int> ListLevelUnlockID => Data.ListLevelUnlockID;
 
-    public List<SkinAdsProgress> ListSkinAdsID { get => Data.ListSkinAdsID; set => Save(eData.ListSkinAdsID, Data.ListSkinAdsID = value); }
+    public List<SkinAdsProgress> ListSkinAdsID { get => Data.ListSkinAdsID; set => Store(ref Data.ListSkinAdsID, value); }
 
     public Dict<int, LevelPlayInfoData> DictLevelPlayInfoData
     {
         get => Data.DictLevelPlayInfoData;
-        set => Save(eData.DictLevelPlayInfoData, Data.DictLevelPlayInfoData = value);
+        set => Store(ref Data.DictLevelPlayInfoData, value);
     }
 
     public Dict<GameModeName, GameModePlayInfoData> DictGameModePlayInfoData
     {
         get => Data.DictGameModePlayInfoData;
-        set => Save(eData.DictGameModePlayInfoData, Data.DictGameModePlayInfoData = value);
+        set => Store(ref Data.DictGameModePlayInfoData, value);
     }
 
     /// <summary>The rating prompt is offered once, right after the first victory, to a player who has not rated.</summary>
@@ -326,4 +327,11 @@ public sealed class GameData : SingletonMonoBehaviour<GameData>, IGameDataModel
     }
 
     private static void Save<T>(eData key, T value) => SaveGameData.SaveData(key, value);
+
+    /// <summary>Sets the field and stores it under the key named like the calling property.</summary>
+    private static void Store<T>(ref T field, T value, [CallerMemberName] string key = "")
+    {
+        field = value;
+        Save(Enum.Parse<eData>(key), value);
+    }
 }

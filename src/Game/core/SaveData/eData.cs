@@ -1,6 +1,6 @@
 namespace Quorel.SaveData;
 
-/// <summary>The persisted keys; each key's name names its file and the <see cref="DataField"/> field it fills.</summary>
+/// <summary>The persisted keys; each key's name names its file and the <see cref="DataField"/> field it fills. A new key is an entry here and a field there.</summary>
 public enum eData
 {
     None = 0,

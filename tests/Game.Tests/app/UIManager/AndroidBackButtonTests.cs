@@ -4,7 +4,7 @@ using Engine.Graphics;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class AndroidBackButtonTests : UIManagerTestBase
 {

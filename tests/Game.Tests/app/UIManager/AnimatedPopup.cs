@@ -3,7 +3,7 @@ using Engine.Graphics;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 /// <summary>
 /// A popup wired the way the game's popups are: it opens each time it is enabled, its close button starts the

@@ -4,7 +4,7 @@ using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class CanvasFollowDeviceTests : EngineTestBase
 {

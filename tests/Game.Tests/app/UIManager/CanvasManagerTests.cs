@@ -3,7 +3,7 @@ using Engine.Graphics;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class CanvasManagerTests : UIManagerTestBase
 {

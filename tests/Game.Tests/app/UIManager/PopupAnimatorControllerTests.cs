@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class PopupAnimatorControllerTests : UIManagerTestBase
 {

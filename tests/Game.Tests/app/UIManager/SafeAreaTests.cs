@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class SafeAreaTests : EngineTestBase
 {

@@ -3,7 +3,7 @@ using Engine.Graphics;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 /// <summary>A full-screen screen of one colour that records the arguments of every <see cref="Init"/>.</summary>
 public sealed class StackScreen : BaseUI

@@ -3,7 +3,7 @@ using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 public sealed class ToastMgrTests : EngineTestBase
 {

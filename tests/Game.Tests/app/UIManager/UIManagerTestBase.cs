@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Game.Tests.app.UIManager;
+namespace Game.Tests.App.UIManager;
 
 /// <summary>A canvas with a canvas manager built from a small catalogue; the lazy catalogue starts empty.</summary>
 public abstract class UIManagerTestBase : EngineTestBase

@@ -1,0 +1,29 @@
+using Quorel;
+using Quorel.FirebaseService;
+using Quorel.Services;
+using static Quorel.Analytics.AnalyticID;
+
+namespace TestSupport;
+
+/// <summary>
+/// Objects of the previous test are destroyed, so singletons registered by it count as absent, and the process-wide
+/// bus, the platform services and the game's run-wide flags start empty.
+/// </summary>
+public abstract partial class EngineTestBase
+{
+    static partial void BeforeEngineReset(bool disposing) => DestroyRootObjects();
+
+    static partial void AfterEngineReset()
+    {
+        EventDispatcher.ClearAllListener();
+        PlatformServices.Reset();
+        FirebaseRemote.Reset();
+        QuorelSDK.Runtime.Core.FirebaseInstance.Reset();
+        FirebaseMessaging.Reset();
+        QuorelSDK.Runtime.Analytics.TrackingManager.Reset();
+        GameData.allDataLoaded = false;
+        GameManager.gameModeSelect = GameModeName.beat_normal;
+        MobileAds.Reset();
+        Quorel.Moregame.MoregameManager.Reset();
+    }
+}
