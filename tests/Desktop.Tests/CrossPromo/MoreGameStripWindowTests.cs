@@ -78,7 +78,7 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         var shot = Path.Combine(folder, "strip.png");
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, ProgramSettings.FileName), "{\"installedPackages\": [\"studio.installed\"]}");
+        File.WriteAllText(Path.Combine(data, ProgramSettings.FileName), "{\"installedPackages\": [\"studio.installed\"], \"consentAnswer\": \"consent\"}");
         var driver = new StripOnScreen(LosePopupStrip, expectedIcons: 3);
 
         var (exit, errors) = driver.Run("--frames", "6000", "--window", $"{Width}x{Height}", "--data-dir", data, "--config", Config(),
