@@ -52,6 +52,9 @@ internal static class WindowHost
         }
         finally
         {
+            // The run's sound settings end with it: a later run in the same process (a test) starts from the defaults.
+            AudioLibraryInstaller.InBackground = false;
+            AudioLibraryInstaller.CacheFolder = null;
             Raylib.CloseWindow();
         }
     }
