@@ -15,6 +15,7 @@ public sealed class SongWindowTests : IDisposable
     private const int Width = 960;
     private const int Height = 540;
     private const string BeatShownLine = "game_screen :MenuBeatNormal";
+    private const int StopSignalExitCode = 143;
     private const int Period = 9600 * StereoMix.SampleRate / 1000;
     private const int Ramp = StereoMix.SampleRate * 15 / 1000;
 
@@ -40,8 +41,8 @@ public sealed class SongWindowTests : IDisposable
         var noSoundDevice = program.PathOf("no-sound-device.conf");
         File.WriteAllText(noSoundDevice, string.Empty);
         var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
-        // The frame count only bounds the run; every step below waits for the line or the sound it needs.
-        using var game = program.Start(environment, "--frames", "4200", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal",
+        // Every step below waits for the line or the sound it needs; the run ends by SIGTERM, its last frame the screenshot.
+        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal",
             "--config", config, "--screenshot", shot, "--audio-out", sound, "--verbose");
         game.ErrorDataReceived += (_, e) =>
         {
@@ -88,9 +89,11 @@ public sealed class SongWindowTests : IDisposable
             window.Key("4");
             var muteAt = Frames(sound);
             WaitFor(() => Frames(sound) > muteAt + 2 * StereoMix.SampleRate, "the sound did not go on after the mute");
-            Assert.True(game.WaitForExit(TimeSpan.FromMinutes(6)), "the program did not end");
+            LiveTrace.Signal(game, "TERM");
+            Assert.True(game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
+            game.WaitForExit();
             lock (log)
-                Assert.True(game.ExitCode == 0, log.ToString());
+                Assert.True(game.ExitCode == StopSignalExitCode, log.ToString());
         }
         finally
         {
