@@ -1,12 +1,12 @@
-using Assets.UI;
-using Assets.UI.Beat;
-using Assets.UI.Startup;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Storage;
 using JinglooBeat;
 using Quorel;
+using Scenes;
+using Scenes.Beat;
+using Scenes.Startup;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Benchmarks;

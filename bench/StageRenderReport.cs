@@ -1,6 +1,3 @@
-using Assets.UI;
-using Assets.UI.Beat;
-using Assets.UI.Startup;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
@@ -8,6 +5,9 @@ using Engine.Storage;
 using JinglooBeat;
 using Quorel;
 using Quorel.Audio;
+using Scenes;
+using Scenes.Beat;
+using Scenes.Startup;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Benchmarks;

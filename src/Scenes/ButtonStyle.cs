@@ -1,4 +1,4 @@
-namespace Assets.UI;
+namespace Scenes;
 
 /// <summary>The looks a button can take: its face colour and label colour come from the palette.</summary>
 public enum ButtonStyle

@@ -1,9 +1,9 @@
-using Assets.UI.Screens;
 using Engine.Core;
 using Quorel;
 using Quorel.UIManager;
+using Scenes.Screens;
 
-namespace Assets.UI;
+namespace Scenes;
 
 /// <summary>
 /// The home scene: the scene canvas with the home catalogue and the home menu as start menu.

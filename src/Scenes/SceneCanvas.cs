@@ -1,11 +1,11 @@
 using System.Numerics;
-using Assets.UI.Screens;
 using Engine.Core;
 using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
+using Scenes.Screens;
 
-namespace Assets.UI;
+namespace Scenes;
 
 /// <summary>
 /// The canvas of a scene with screens: the whole 1920×1080 landscape reference fitted inside the window whatever its

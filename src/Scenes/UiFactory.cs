@@ -1,10 +1,12 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Assets.UI;
+namespace Scenes;
 
 /// <summary>
 /// Builds the game's widgets on the interface toolkit: rectangles, shadowed panels, labels, pictures and raised
@@ -102,7 +104,7 @@ public static class UiFactory
     /// </summary>
     public static void BackIfItShowsTheWayBack(Button button, Sprite icon)
     {
-        if (icon == UiSprites.Close || icon == Beat.BeatSprites.Home)
+        if (icon == UiSprites.Close || icon == BeatSprites.Home)
             BackButton(button);
     }
 

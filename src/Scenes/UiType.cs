@@ -1,4 +1,4 @@
-namespace Assets.UI;
+namespace Scenes;
 
 /// <summary>The type scale in reference pixels of the 1920×1080 canvas.</summary>
 public static class UiType

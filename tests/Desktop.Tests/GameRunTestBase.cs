@@ -1,10 +1,10 @@
-using Assets.UI;
-using Assets.UI.Beat;
-using Assets.UI.Startup;
 using Engine.Core;
 using Engine.Storage;
 using JinglooBeat;
 using Quorel;
+using Scenes;
+using Scenes.Beat;
+using Scenes.Startup;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.Tests;

@@ -8,6 +8,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
 using Raylib_cs;
+using Scenes.Content;
 
 namespace Desktop.Hosting;
 

@@ -1,10 +1,10 @@
-using Assets.UI;
-using Assets.UI.Beat;
-using Assets.UI.Quiz;
-using Assets.UI.Startup;
 using Engine.Core;
 using Platform.Ads.Consent;
 using Quorel;
+using Scenes;
+using Scenes.Beat;
+using Scenes.Quiz;
+using Scenes.Startup;
 
 namespace Desktop.Setup;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The overlay that counts down before an automatic advertisement: a dimmed screen and a card with the text. It takes

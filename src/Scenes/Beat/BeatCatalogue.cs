@@ -1,8 +1,8 @@
-using Assets.UI.Screens;
 using Engine.Core;
 using Quorel.UIManager;
+using Scenes.Screens;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The beat scene's screens: the beat screen as start menu, and the settings and rating popups it pushes, built

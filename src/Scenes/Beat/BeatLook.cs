@@ -1,8 +1,9 @@
+using Assets.UI;
 using Assets.UI.Beat.Art;
 using Engine.Graphics;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The colours of the beat screen's controls in each theme: candy faces on a cream palette for the normal theme,

@@ -3,7 +3,7 @@ using JinglooBeat;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The beat scene "GamePlayBeat", for both themes: the stage manager, which counts this visit as a play, and the

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>The beat screen's own small widgets on top of the shared factory: icon buttons that hand back their icon, decorations.</summary>
 public static class BeatWidgets

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// Keeps a stage decoration alive: drifts it (wrapping round a span so it comes back at the other side), bobs it,

@@ -4,7 +4,7 @@ using JinglooBeat;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The beat screen's template, back to front: the two themes' backdrops and decorations, the spectrum bars at the

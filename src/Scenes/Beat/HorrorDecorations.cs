@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI.Beat;
 using Assets.UI.Beat.Art;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The horror theme's stage: the moonlit graveyard, bare trees swaying at the sides, cobwebs in the top corners,

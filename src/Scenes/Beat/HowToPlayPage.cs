@@ -1,10 +1,12 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The how-to-play page: the whole cast to drag onto the stage, then what each slot button and the replay button

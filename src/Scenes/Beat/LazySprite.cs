@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// Paints a large picture on a worker thread once its object is first shown, so the theme hidden from the start

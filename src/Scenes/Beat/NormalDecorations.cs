@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI.Beat;
 using Assets.UI.Beat.Art;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The normal theme's stage: the sunset backdrop, two spotlights sweeping from the top corners, a string of

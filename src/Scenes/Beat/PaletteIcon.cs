@@ -1,11 +1,13 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using JinglooBeat;
 using Quorel.UIManager;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The palette icon template: a raised tile (the tap target) holding the draggable character picture, which carries

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The palette along the bottom, above the banner strip: a framed panel whose masked inner area holds the grid of

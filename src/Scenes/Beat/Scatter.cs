@@ -1,4 +1,4 @@
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>A small deterministic sequence for placing decorations, so the stage looks the same on every run.</summary>
 public sealed class Scatter(uint seed)

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The song list popup: a card with SAVE and a message line on top, the name entry with OK under them, four song rows

@@ -4,7 +4,7 @@ using Engine.Graphics;
 using Engine.UI;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// A column of spectrum bars at one side of the stage, listening to the whole mix. The bars grow from the screen

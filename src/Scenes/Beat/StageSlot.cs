@@ -1,4 +1,6 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Assets.UI.Beat.Art;
 using Engine.Animation;
 using Engine.Audio;
@@ -10,7 +12,7 @@ using Quorel;
 using Quorel.Audio;
 using Quorel.SpineAnimation;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// One place on the stage. Its own rectangle is the character's body area: a clear picture there takes the press on

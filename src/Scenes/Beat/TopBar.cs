@@ -1,10 +1,12 @@
 using System.Numerics;
+using Assets.UI;
+using Assets.UI.Beat;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using JinglooBeat;
 
-namespace Assets.UI.Beat;
+namespace Scenes.Beat;
 
 /// <summary>
 /// The buttons along the top: back home on the left; replay in the middle inside the ring that drains over each beat

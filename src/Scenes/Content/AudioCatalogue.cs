@@ -1,9 +1,10 @@
+using Assets.Audio;
 using Engine.Audio;
 using Engine.Json;
 using Engine.Storage;
 using Quorel.Audio;
 
-namespace Assets.Audio;
+namespace Scenes.Content;
 
 /// <summary>
 /// The audio manager's two catalogues, made from the generated library: the asset loaded with the manager, holding

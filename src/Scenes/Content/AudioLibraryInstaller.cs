@@ -1,7 +1,8 @@
+using Assets.Audio;
 using Engine.Core;
 using Quorel.Audio;
 
-namespace Assets.Audio;
+namespace Scenes.Content;
 
 /// <summary>
 /// Hands the sound library, synthesised on worker threads, to the audio manager on the main thread once it is ready,

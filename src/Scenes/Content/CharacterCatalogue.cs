@@ -1,9 +1,10 @@
 using Assets.Audio.Music;
+using Assets.Characters;
 using Engine.Animation;
 using Quorel;
 using Quorel.Audio;
 
-namespace Assets.Characters;
+namespace Scenes.Content;
 
 /// <summary>
 /// The beat roster: every character's skeleton, its two palette icons and its two loop sets, keyed 0..19 in

@@ -1,6 +1,7 @@
+using Assets.Quiz;
 using Quorel;
 
-namespace Assets.Quiz;
+namespace Scenes.Content;
 
 /// <summary>
 /// The two quizzes' question tables, keyed like the roster. A voice question plays the character's own loop in the

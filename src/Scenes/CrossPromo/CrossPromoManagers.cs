@@ -5,7 +5,7 @@ using Quorel.Moregame;
 using Quorel.PubScale;
 using MoreGameInPubScale = Quorel.PubScale.MoreGameInPubScale;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>The cross-promotion managers that live for the whole run: the more-games list, the house banners and the native unit stack.</summary>
 public static class CrossPromoManagers

@@ -1,7 +1,8 @@
+using Assets.UI;
 using Engine.Graphics;
 using Quorel.PubScale;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>The built-in house banners, one per size, each leading to the store page of this game.</summary>
 public static class HouseBanners

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Assets.UI.Startup;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.Moregame;
+using Scenes.Startup;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>
 /// The full-screen promotion's template: its own canvas over the screens, the featured picture in a landscape or

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.Moregame;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>
 /// The more-games icon strip of result screens: a framed "MORE GAMES" row of app icons that scrolls sideways.

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.Moregame;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>The more-games list item's template: a 135 × 150 cell with the app's icon over its name.</summary>
 public static class MoregameItemView

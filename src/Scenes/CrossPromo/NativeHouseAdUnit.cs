@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.PubScale;
 
-namespace Assets.UI.CrossPromo;
+namespace Scenes.CrossPromo;
 
 /// <summary>
 /// A native house-ad unit for a screen: the area the native-ads SDK draws its ad in (a placeholder card until the

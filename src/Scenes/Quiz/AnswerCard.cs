@@ -1,12 +1,13 @@
 using System.Numerics;
 using Assets.Quiz;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.Quiz;
 using Quorel.UIManager;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// One answer card: a raised face holding the character's portrait, the dimming and the right or wrong badge laid

@@ -3,7 +3,7 @@ using Engine.UI;
 using Quorel;
 using Quorel.Quiz;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>Names the character of a right answer, in capitals, under its portrait.</summary>
 public sealed class AnsweredCharacterName : MonoBehaviour

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Assets.Quiz;
-using Assets.UI.Beat;
-using Assets.UI.CrossPromo;
-using Assets.UI.Screens;
+using Assets.UI;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
@@ -11,8 +9,11 @@ using Quorel;
 using Quorel.Quiz;
 using Quorel.SpineAnimation;
 using Quorel.UIManager;
+using Scenes.Beat;
+using Scenes.CrossPromo;
+using Scenes.Screens;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// The right-answer popup's template for either quiz: the character's portrait and name on the left, the stage

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Assets.Quiz;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using GuessEmoji;
 using Quorel.UIManager;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>The emoji quiz's screen template: the question area holds the covered emoji pair and the revealed one.</summary>
 public static class GuessEmojiScreen

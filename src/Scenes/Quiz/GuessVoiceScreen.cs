@@ -1,6 +1,6 @@
 using System.Numerics;
 using Assets.Quiz;
-using Assets.UI.CrossPromo;
+using Assets.UI;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Graphics;
@@ -8,8 +8,9 @@ using Engine.UI;
 using GuessVoice;
 using Quorel.Audio;
 using Quorel.UIManager;
+using Scenes.CrossPromo;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// The voice quiz's screen template: the question area holds the prompt, the listening panel with its speaker and

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Assets.Quiz;
-using Assets.UI.CrossPromo;
-using Assets.UI.Screens;
+using Assets.UI;
 using Engine.Core;
 using Quorel.Quiz;
 using Quorel.UIManager;
+using Scenes.CrossPromo;
+using Scenes.Screens;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>The lose popup's template for either quiz: a rain cloud, a kind word, play again, and skip for a rewarded ad.</summary>
 public static class LosePopupScreen

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.Quiz;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// Eight dots under the title, one per question of the series: answered ones green, the current one large and

@@ -1,6 +1,7 @@
+using Assets.UI;
 using Engine.Graphics;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>The colours of one quiz: its home card's colour carries through its screen and popups.</summary>
 public sealed record QuizLook(string Title, string Prompt, Color Face, Color Deep)

@@ -1,12 +1,12 @@
-using Assets.UI.Screens;
 using Engine.Core;
 using GuessEmoji;
 using GuessVoice;
 using Quorel;
 using Quorel.Quiz;
 using Quorel.UIManager;
+using Scenes.Screens;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// The two quiz scenes, "GamePlayGuessVoice" and "GamePlayGuessEmoji": each the scene canvas starting on the quiz

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Assets.Quiz;
+using Assets.UI;
 using Assets.UI.Beat;
-using Assets.UI.Screens;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.Quiz;
 using Quorel.UIManager;
+using Scenes.Beat;
+using Scenes.Screens;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>
 /// What both quiz screens are built from, on the 1920×1080 reference (y up, the bottom strip left to the banner):

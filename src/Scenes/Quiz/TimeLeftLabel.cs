@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.Quiz;
 
-namespace Assets.UI.Quiz;
+namespace Scenes.Quiz;
 
 /// <summary>The whole seconds left to answer, under the answer ring.</summary>
 public sealed class TimeLeftLabel : MonoBehaviour

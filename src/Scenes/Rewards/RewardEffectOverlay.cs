@@ -1,12 +1,13 @@
 using System.Numerics;
-using Assets.UI.Startup;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel;
 using Quorel.ObjectPool;
+using Scenes.Startup;
 
-namespace Assets.UI.Rewards;
+namespace Scenes.Rewards;
 
 /// <summary>
 /// The reward effects for the whole run: the object pools of the reward panel and the flying icons, and the effect

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>Keeps a picture at its own aspect ratio while covering its whole parent, cropping the overflow, on any window shape.</summary>
 public sealed class CoverParent : MonoBehaviour

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>
 /// The home menu's template: the background and title, four mode cards, the settings button and the quit button,

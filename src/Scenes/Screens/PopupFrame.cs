@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.PubScale;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>
 /// What every popup template shares: a dimmed backdrop that hides the native ad units under it, a content

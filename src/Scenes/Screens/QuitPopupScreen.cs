@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>The quit popup's template: the question, quit, and play on, which is the way back.</summary>
 public static class QuitPopupScreen

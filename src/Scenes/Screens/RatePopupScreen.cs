@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>The rating popup's template: five stars, a question, and the one-to-four and five-star answers.</summary>
 public static class RatePopupScreen

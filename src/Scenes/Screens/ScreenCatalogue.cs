@@ -1,7 +1,7 @@
 using Engine.Core;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>
 /// The screen catalogues: the home scene's <see cref="CanvasPrefAssets"/>, and the <see cref="CanvasPrefTable"/>

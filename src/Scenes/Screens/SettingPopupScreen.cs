@@ -1,11 +1,12 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>The settings popup's template: a card with the music, sound and vibration rows, a close button and the version.</summary>
 public static class SettingPopupScreen

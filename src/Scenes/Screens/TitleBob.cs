@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>Makes the title breathe gently, so the home screen feels alive.</summary>
 public sealed class TitleBob : MonoBehaviour

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Quorel.UIManager;
 
-namespace Assets.UI.Screens;
+namespace Scenes.Screens;
 
 /// <summary>The toast template: a dark rounded bar with one line of text that fades in, holds and fades out.</summary>
 public static class ToastItem

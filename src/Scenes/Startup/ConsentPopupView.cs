@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.UI;
-using static Assets.UI.Startup.StartupWidgets;
 using static Quorel.WidgetBuilder;
+using static Scenes.Startup.StartupWidgets;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>The consent form in the game's look: the question on a popup card and the two answers as the game's buttons.</summary>
 public static class ConsentPopupView

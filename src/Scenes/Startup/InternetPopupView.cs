@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Quorel;
-using static Assets.UI.Startup.StartupWidgets;
 using static Quorel.WidgetBuilder;
+using static Scenes.Startup.StartupWidgets;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>The no-connection popup: what is wrong, what to do, and the retry button. Built hidden.</summary>
 public static class InternetPopupView

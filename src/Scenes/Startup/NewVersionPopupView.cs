@@ -1,10 +1,11 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Quorel;
-using static Assets.UI.Startup.StartupWidgets;
 using static Quorel.WidgetBuilder;
+using static Scenes.Startup.StartupWidgets;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>The update popup: the news, an update button and a later button (hidden by a forced update). Built hidden.</summary>
 public static class NewVersionPopupView

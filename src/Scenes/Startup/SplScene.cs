@@ -1,8 +1,4 @@
-using Assets.Audio;
-using Assets.Characters;
 using Assets.Quiz;
-using Assets.UI.CrossPromo;
-using Assets.UI.Rewards;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
@@ -10,11 +6,14 @@ using Quorel.Analytics;
 using Quorel.Audio;
 using Quorel.FirebaseService;
 using Quorel.UIManager;
+using Scenes.Content;
+using Scenes.CrossPromo;
+using Scenes.Rewards;
 using AdjustInitializer = QuorelSDK.Runtime.Analytics.AdjustInitializer;
 using AdjustSceneObject = QuorelSDK.Runtime.Analytics.AdjustSceneObject;
 using SessionTracker = QuorelSDK.Runtime.Analytics.SessionTracker;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>
 /// The start-up scene: the managers that live for the whole run under <see cref="DontDestroy"/> (services, data,

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel;
 using Quorel.UIManager;
-using static Assets.UI.Startup.StartupWidgets;
 using static Quorel.WidgetBuilder;
+using static Scenes.Startup.StartupWidgets;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>The loading screen's template: the home backdrop dimmed, the logo and title, and the bar with its percentage under it.</summary>
 public static class SplashMenuView

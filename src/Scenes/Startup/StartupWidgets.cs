@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.UI;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
@@ -6,7 +7,7 @@ using Quorel.UIManager;
 
 using static Quorel.WidgetBuilder;
 
-namespace Assets.UI.Startup;
+namespace Scenes.Startup;
 
 /// <summary>The few pieces the start-up scene's screens are made of, in the game's palette and type scale.</summary>
 public static class StartupWidgets

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Assets.UI.Beat;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.UI;
 using JinglooBeat;
 using Quorel;
+using Scenes.Beat;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.Tests.Beat;

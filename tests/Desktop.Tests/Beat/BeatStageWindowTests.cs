@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Assets.Audio;
 using Desktop.Tests.Program;
 using Engine.Audio;
+using Scenes.Beat;
 
 namespace Desktop.Tests.Beat;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
-using Assets.UI.Quiz;
 using Engine.Core;
 using Quorel;
+using Scenes.Quiz;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.Tests.Setup;

@@ -1,6 +1,6 @@
-using Assets.Audio;
 using Game.Tests.Assets.Audio;
 using Quorel.Audio;
+using Scenes.Content;
 
 namespace Game.Tests.Audio;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Assets.UI.CrossPromo;
 using Engine.Core;
 using Engine.UI;
 using Quorel.FirebaseService;
 using Quorel.PubScale;
 using Quorel.Services;
+using Scenes.CrossPromo;
 using MoreGameInPubScale = Quorel.PubScale.MoreGameInPubScale;
 
 namespace Game.Tests.CrossPromo;

@@ -17,7 +17,7 @@ public sealed class MoregameFullTests : MoregameTestBase
             Server.Route(path, 200, OnePixelPng);
         if (!firstRun)
             PlayerPrefs.SetInt(MoregameManager.FirstOpenKey, 1);
-        var manager = StartRun(Featured(portrait), configure: m => m.moreGameFullPrefab = global::Assets.UI.CrossPromo.MoreGameFullScreen.Create);
+        var manager = StartRun(Featured(portrait), configure: m => m.moreGameFullPrefab = global::Scenes.CrossPromo.MoreGameFullScreen.Create);
         StepUntil(() => manager.featureImage is not null);
         Host.Step(2);
         return manager;

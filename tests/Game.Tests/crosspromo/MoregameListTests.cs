@@ -161,6 +161,6 @@ public sealed class MoregameListTests : MoregameTestBase
     private MoregameScrollController Strip()
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        return global::Assets.UI.CrossPromo.MoreGameStrip.Build(canvas.Transform, System.Numerics.Vector2.Zero);
+        return global::Scenes.CrossPromo.MoreGameStrip.Build(canvas.Transform, System.Numerics.Vector2.Zero);
     }
 }

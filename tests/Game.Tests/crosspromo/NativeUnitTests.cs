@@ -1,9 +1,9 @@
 using System.Numerics;
-using Assets.UI.CrossPromo;
 using Engine.Core;
 using Engine.UI;
 using Quorel.PubScale;
 using Quorel.Services;
+using Scenes.CrossPromo;
 
 namespace Game.Tests.CrossPromo;
 

@@ -1,4 +1,3 @@
-using Assets.UI.Quiz;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
@@ -14,6 +13,7 @@ using Quorel.Audio;
 using Quorel.FirebaseService;
 using Quorel.Quiz;
 using Quorel.UIManager;
+using Scenes.Quiz;
 using static Quorel.Analytics.AnalyticID;
 using Hub = QuorelSDK.Runtime.Analytics.TrackingManager;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Assets.UI.Rewards;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
@@ -8,6 +7,7 @@ using Platform.Vibration;
 using Quorel;
 using Quorel.Services;
 using Quorel.UIManager;
+using Scenes.Rewards;
 
 namespace Game.Tests.Rewards;
 
@@ -172,7 +172,7 @@ public sealed class RewardEffectTests : GameDataTestBase
         EngineObject.FindObjectsOfType<ItemShowUIController>().Where(i => i.GameObject.ActiveInHierarchy && i.Transform.Parent == effects.canvasUI);
 
     private static Text UiFactoryLabel(Transform parent) =>
-        global::Assets.UI.UiFactory.Label(parent, "CoinCounter", string.Empty, 40, Color.White, new Vector2(200f, 60f), new Vector2(700f, 450f));
+        global::Scenes.UiFactory.Label(parent, "CoinCounter", string.Empty, 40, Color.White, new Vector2(200f, 60f), new Vector2(700f, 450f));
 
     private sealed class RecordingVibrator : IVibrator
     {

@@ -1,4 +1,3 @@
-using Assets.UI;
 using Engine.Core;
 using Engine.UI;
 using Game.Tests.Analytics;
@@ -6,6 +5,7 @@ using Game.Tests.Core;
 using Quorel;
 using Quorel.FirebaseService;
 using Quorel.UIManager;
+using Scenes;
 using Hub = QuorelSDK.Runtime.Analytics.TrackingManager;
 
 namespace Game.Tests.App.Home;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Assets.UI.Startup;
 using Engine.Core;
 using Quorel;
+using Scenes.Startup;
 
 namespace Game.Tests.App.Startup;
 

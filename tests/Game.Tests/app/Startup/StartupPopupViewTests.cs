@@ -1,7 +1,7 @@
-using Assets.UI.Startup;
 using Engine.Core;
 using Engine.UI;
 using Quorel;
+using Scenes.Startup;
 
 namespace Game.Tests.App.Startup;
 

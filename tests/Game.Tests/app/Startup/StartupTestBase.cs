@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Assets.UI.Startup;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -10,6 +9,7 @@ using Platform.Backend;
 using Quorel;
 using Quorel.FirebaseService;
 using Quorel.Services;
+using Scenes.Startup;
 
 namespace Game.Tests.App.Startup;
 

@@ -1,9 +1,9 @@
 using Assets.Audio.Music;
-using Assets.Characters;
 using Engine.Animation;
 using Engine.Graphics;
 using Quorel;
 using Quorel.Audio;
+using Scenes.Content;
 
 namespace Game.Tests.Assets.Characters;
 

@@ -1,5 +1,5 @@
-using Assets.Characters;
 using Quorel;
+using Scenes.Content;
 
 namespace Game.Tests.Assets.Characters;
 

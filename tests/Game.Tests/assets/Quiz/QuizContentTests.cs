@@ -2,6 +2,7 @@ using Assets.Quiz;
 using Engine.Graphics;
 using Game.Tests.Assets.Characters;
 using Quorel;
+using Scenes.Content;
 
 namespace Game.Tests.Assets.Quiz;
 
