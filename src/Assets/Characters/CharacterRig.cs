@@ -1,5 +1,3 @@
-using Quorel.SpineAnimation;
-
 namespace Assets.Characters;
 
 /// <summary>
@@ -37,12 +35,12 @@ public static class CharacterRig
     public const string MouthWide = "mouth_wide";
 
     // Skin and animation names are the ones the skeleton controllers ask for.
-    public static string NormalSkin => Ulvek_SkeletonData_skin.S0_skin;
-    public static string HorrorSkin => Ulvek_SkeletonData_skin.S1_skin;
+    public const string NormalSkin = "S0";
+    public const string HorrorSkin = "S1";
 
-    public static string IdleAnimation => Ulvek_SkeletonData.idle_anim;
-    public static string NormalSingAnimation => Ulvek_SkeletonData.animation_anim;
-    public static string HorrorSingAnimation => Ulvek_SkeletonData.animation2_anim;
+    public const string IdleAnimation = "idle";
+    public const string NormalSingAnimation = "animation";
+    public const string HorrorSingAnimation = "animation2";
 
     /// <summary>Slots in draw order, back first, with the bone each hangs on.</summary>
     public static IReadOnlyList<(string Slot, string Bone)> Slots { get; } =

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Graphics;
-using Quorel.SpineAnimation;
 
 namespace Assets.Characters;
 
@@ -12,8 +11,8 @@ namespace Assets.Characters;
 public static class EmptySlotSkeleton
 {
     public const string Name = "char_normal";
-    public static string SkinName => char_normal_SkeletonData_skin.default_skin;
-    public static string IdleAnimation => char_normal_SkeletonData.idle_anim;
+    public const string SkinName = SkeletonData.DefaultSkinName;
+    public const string IdleAnimation = "idle";
     private const float IdleSeconds = 2.4f;
     private const float Dash = 12f;
     private const float Gap = 9f;
