@@ -1,13 +1,15 @@
 using Quorel;
 using Quorel.FirebaseService;
 using Quorel.Services;
+using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;
 
 namespace TestSupport;
 
 /// <summary>
 /// Objects of the previous test are destroyed, so singletons registered by it count as absent, and the process-wide
-/// bus, the platform services and the game's run-wide flags start empty.
+/// bus, the platform services, the game's run-wide flags (the ad facade's and the tracking prompt's among them) and
+/// the lazy screen catalogue start empty.
 /// </summary>
 public abstract partial class EngineTestBase
 {
@@ -25,5 +27,8 @@ public abstract partial class EngineTestBase
         GameManager.gameModeSelect = GameModeName.beat_normal;
         MobileAds.Reset();
         Quorel.Moregame.MoregameManager.Reset();
+        API.Reset();
+        ATT.Reset();
+        CanvasResources.Clear();
     }
 }

@@ -14,8 +14,6 @@ public abstract class FacadeTestBase : EngineTestBase
 {
     protected FacadeTestBase()
     {
-        API.Reset();
-        ATT.Reset();
         Compat = new GameObject("CompatAdsManager").AddComponent<CompatAdsManager>();
         Api = new GameObject("API").AddComponent<API>();
         Host.Step();
@@ -26,13 +24,6 @@ public abstract class FacadeTestBase : EngineTestBase
     protected CompatAdsManager Compat { get; }
 
     internal FakeAdNetwork Network { get; } = new();
-
-    public override void Dispose()
-    {
-        API.Reset();
-        ATT.Reset();
-        base.Dispose();
-    }
 
     /// <summary>The remote records are in: every gate is open at level 0.</summary>
     protected static void OpenGates() => API.adsConfigLoaded = true;

@@ -6,36 +6,36 @@ using Engine.Graphics;
 using Engine.UI;
 using Game.Tests.Ads.Managers;
 using Game.Tests.Analytics;
-using Game.Tests.App.UIManager;
 using Game.Tests.Audio;
 using JinglooBeat;
 using Quorel;
 using Quorel.Audio;
 using Quorel.FirebaseService;
 using Quorel.Services;
-using Quorel.SpineAnimation;
 using Quorel.UIManager;
+using Scenes;
+using Scenes.Beat;
 using static Quorel.Analytics.AnalyticID;
 using Hub = QuorelSDK.Runtime.Analytics.TrackingManager;
 
 namespace Game.Tests.Beat;
 
 /// <summary>
-/// A small beat stage on the headless host: game data, the audio manager with short loops for four characters, the
-/// remote records, the roster, a canvas manager that knows the settings and rating popups, the stage manager and a
-/// beat screen with a row of slots and a palette of icons. The mix is rendered offline into the recording.
+/// The beat stage on the headless host: game data, the audio manager with short loops for one small character per
+/// slot, the remote records, their roster, and the beat scene's own stage manager, canvas and beat screen. The mix is
+/// rendered offline into the recording.
 /// Tests choose the theme and the remote values before <see cref="Build"/>, and may add the ad facade first.
 /// </summary>
 public abstract class BeatTestBase : AudioTestBase
 {
-    protected static readonly eSoundName[] NormalLoops = [eSoundName.TovikBeatNormal, eSoundName.MesraBeatNormal, eSoundName.PavloBeatNormal, eSoundName.RenkaBeatNormal];
-    protected static readonly eSoundName[] HorrorLoops = [eSoundName.TovikBeatHorror, eSoundName.MesraBeatHorror, eSoundName.PavloBeatHorror, eSoundName.RenkaBeatHorror];
+    /// <summary>As many characters as the stage has slots, so that it can be full.</summary>
+    protected const int RosterSize = GameBeatScreen.SlotCount;
+
+    protected static readonly eSoundName[] NormalLoops = [.. Enumerable.Range(0, RosterSize).Select(i => eSoundName.TovikBeatNormal + i)];
+    protected static readonly eSoundName[] HorrorLoops = [.. Enumerable.Range(0, RosterSize).Select(i => eSoundName.TovikBeatHorror + i)];
 
     protected BeatTestBase()
     {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
         Hub.Adapters.Add(Recorder);
         Remote = new GameObject("FirebaseRemote").AddComponent<FirebaseRemote>();
         Remote.beatNormalModeConfig = new BeatNormalModeConfig { IndexCharacterAudio = 0, TimeResetBeatFollowIndexAudio = [9.6f] };
@@ -65,29 +65,23 @@ public abstract class BeatTestBase : AudioTestBase
 
     protected SelectBeatItemUIController Icon(int key) => Screen.listSelectBeatItemControl[key];
 
-    public override void Dispose()
-    {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
-        base.Dispose();
-    }
-
     /// <summary>
-    /// Builds the stage with <paramref name="slots"/> slots and starts it with one frame; <paramref name="beforeStart"/>
-    /// runs once everything exists, before anything has started.
+    /// Builds the stage as the beat scene does (the stage manager, the scene canvas with the beat screen's catalogue) and
+    /// shows the beat screen, then starts it all with one frame; <paramref name="beforeStart"/> runs once everything
+    /// exists, before anything has started.
     /// </summary>
-    protected void Build(int slots = 4, GameModeName mode = GameModeName.beat_normal, bool playOnStart = true, AudioAsset? catalogue = null,
+    protected void Build(GameModeName mode = GameModeName.beat_normal, bool playOnStart = true, AudioAsset? catalogue = null,
         Action? beforeStart = null)
     {
         GameManager.gameModeSelect = mode;
         CreateAudio(catalogue ?? LoopCatalogue(ClipSet));
         Config = new GameObject("GameConfig").AddComponent<GameConfig>();
         Config.CharacterResourceData = Roster();
-        Canvas = CanvasWithPopups();
-        Stage = new GameObject("GameManager").AddComponent<JinglooBeatGameManager>();
+        Stage = new GameObject(nameof(JinglooBeatGameManager)).AddComponent<JinglooBeatGameManager>();
         Stage.playOnStart = playOnStart;
-        Screen = BuildScreen(Canvas.Transform, slots);
+        // No start menu: the screen is shown here, so that it exists before the first frame starts anything.
+        Canvas = SceneCanvas.Create(BeatCatalogue.Assets(), eUIName.None).GetComponent<CanvasManager>()!;
+        Screen = (GameBeatMenu)Canvas.Push(eUIName.GameBeatMenu)!;
         Slots = [.. Screen.listCharacterBeatUIControl.Values];
         beforeStart?.Invoke();
         Host.Step();
@@ -140,7 +134,7 @@ public abstract class BeatTestBase : AudioTestBase
     }
 
     /// <summary>A skeleton with one bone and one slot, the three skins and the three animations of the characters.</summary>
-    protected static SkeletonDataAsset TinySkeleton(string name)
+    private static SkeletonDataAsset TinySkeleton(string name)
     {
         var data = new SkeletonData(name) { Width = 100f, Height = 200f };
         var root = data.AddBone("root", null, 0f, 0f);
@@ -176,137 +170,5 @@ public abstract class BeatTestBase : AudioTestBase
         var texture = new Texture2D(4, 4);
         texture.Apply();
         return new Sprite(texture);
-    }
-
-    private static CanvasManager CanvasWithPopups()
-    {
-        var go = new GameObject("Canvas");
-        go.SetActive(false);
-        go.AddComponent<Canvas>();
-        go.AddComponent<CanvasScaler>();
-        var manager = go.AddComponent<CanvasManager>();
-        manager.Serializers = new CanvasPrefAssets
-        {
-            uiAsset =
-            [
-                new CanvasPrefAssetItem { key = eUIName.SettingPopup, type = eUIType.Popup, ui = StackScreen.Template(Color.Blue) },
-                new CanvasPrefAssetItem { key = eUIName.RatePopup, type = eUIType.Popup, ui = StackScreen.Template(Color.Green) },
-            ],
-        };
-        go.SetActive(true);
-        return manager;
-    }
-
-    private static GameBeatMenu BuildScreen(Transform canvas, int slotCount)
-    {
-        var go = new GameObject("GameBeatMenu", canvas);
-        CanvasManager.SetFullRect(go);
-        var screen = go.AddComponent<GameBeatMenu>();
-        screen.replayBeatBtn = NewButton(go.Transform, "Replay", new Vector2(-800f, 450f));
-        screen.enduraceReplayImg = NewImage(screen.replayBeatBtn.Transform, "Ring", Vector2.Zero, new Vector2(90f, 90f));
-        screen.enduraceReplayImg.Type = ImageType.Filled;
-        screen.enduraceReplayImg.RaycastTarget = false;
-        screen.backHomeBtn = NewButton(go.Transform, "Home", new Vector2(-650f, 450f));
-        screen.settingBtn = NewButton(go.Transform, "Settings", new Vector2(800f, 450f));
-        screen.howToPlaybtn = NewButton(go.Transform, "HowToPlay", new Vector2(650f, 450f));
-        screen.howToPlayObj = new GameObject("HowToPlayPage", go.Transform);
-        screen.closeHowToPlaybtn = NewButton(screen.howToPlayObj.Transform, "Close", new Vector2(0f, 300f));
-        screen.howToPlayObj.SetActive(false);
-        for (var i = 0; i < NormalLoops.Length; i++)
-            screen.listIconBeatHowToPlay.Add(NewImage(screen.howToPlayObj.Transform, "HowToPlayIcon" + i, new Vector2(-300f + 200f * i, 0f), new Vector2(100f, 100f)));
-        screen.normalObj.Add(new GameObject("NormalBackground", go.Transform));
-        screen.horrorObj.Add(new GameObject("HorrorBackground", go.Transform));
-        for (var i = 0; i < slotCount; i++)
-            screen.listCharacterBeatUIControl[i] = NewSlot(go.Transform, i, slotCount);
-        var palette = NewImage(go.Transform, "Palette", new Vector2(0f, -380f), new Vector2(1400f, 240f));
-        palette.GameObject.AddComponent<RectMask2D>();
-        screen.gridLayoutGroup = palette.GameObject.AddComponent<GridLayoutGroup>();
-        screen.gridLayoutGroup.CellSize = new Vector2(150f, 150f);
-        screen.gridLayoutGroup.Spacing = new Vector2(40f, 40f);
-        screen.posSpawnSelectBeatItem = palette.Transform;
-        screen.selectBeatItemUIControllerPrefab = NewIcon;
-        screen.showAdLoadingObj = new GameObject("ShowAdLoading", go.Transform);
-        screen.showAdLoadingTxt = new GameObject("ShowAdLoadingText", screen.showAdLoadingObj.Transform).AddComponent<Text>();
-        screen.showAdLoadingObj.SetActive(false);
-        return screen;
-    }
-
-    private static CharacterBeatUIController NewSlot(Transform parent, int index, int count)
-    {
-        var x = (index - (count - 1) / 2f) * 260f;
-        var root = NewImage(parent, "Slot" + index, new Vector2(x, 120f), new Vector2(220f, 420f), Color.Clear);
-        var go = root.GameObject;
-        var slot = go.AddComponent<CharacterBeatUIController>();
-        go.AddComponent<AudioSource>();
-        slot.audioObjectController = go.AddComponent<AudioObjectController>();
-        var character = new GameObject("Character", go.Transform).AddComponent<RectTransform>();
-        character.SizeDelta = new Vector2(200f, 300f);
-        character.AnchoredPosition = new Vector2(0f, CharacterBeatUIController.ShownCharacterY);
-        slot.characterSpineRect = character;
-        slot.mainEventTrigger = character.GameObject.AddComponent<PointerDownTrigger>();
-        slot.spineUIAnimationControllerFake = NewSkeleton(character.Transform, "Silhouette");
-        slot.spineUIAnimationController = NewSkeleton(character.Transform, "Figure");
-        slot.controlObj = new GameObject("Controls", go.Transform);
-        slot.soundBtn = NewButton(slot.controlObj.Transform, "Sound", new Vector2(-70f, 180f));
-        slot.soundIconImg = slot.soundBtn.GetComponent<Image>();
-        slot.headphoneBtn = NewButton(slot.controlObj.Transform, "Headphone", new Vector2(0f, 180f));
-        slot.headphoneIconImg = slot.headphoneBtn.GetComponent<Image>();
-        slot.xBtn = NewButton(slot.controlObj.Transform, "X", new Vector2(70f, 180f));
-        slot.xIconImg = slot.xBtn.GetComponent<Image>();
-        slot.soundOnSprite = IconSprite();
-        slot.soundOffSprite = IconSprite();
-        slot.headphoneOnSprite = IconSprite();
-        slot.headphoneOffSprite = IconSprite();
-        slot.controlObj.SetActive(false);
-        slot.waitRingObj = new GameObject("WaitRing", go.Transform);
-        slot.waitRingImg = NewImage(slot.waitRingObj.Transform, "Fill", new Vector2(0f, 260f), new Vector2(60f, 60f));
-        slot.waitRingObj.SetActive(false);
-        return slot;
-    }
-
-    private static SpineUIAnimationController NewSkeleton(Transform parent, string name)
-    {
-        var go = new GameObject(name, parent);
-        var graphic = go.AddComponent<SkeletonGraphic>();
-        graphic.RectTransform.SizeDelta = new Vector2(200f, 300f);
-        graphic.skeletonDataAsset = GameConfig.Instance?.CharacterResourceData.DefaultDataAsset;
-        graphic.Initialize(true);
-        var controller = go.AddComponent<SpineUIAnimationController>();
-        controller.spineSkeleton = graphic;
-        return controller;
-    }
-
-    private static SelectBeatItemUIController NewIcon(Transform parent)
-    {
-        var go = new GameObject("Icon", parent);
-        var rect = go.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(150f, 150f);
-        var item = go.AddComponent<SelectBeatItemUIController>();
-        item.bgImg = go.AddComponent<Image>();
-        item.mainBtn = go.AddComponent<Button>();
-        var picture = NewImage(go.Transform, "Picture", Vector2.Zero, new Vector2(130f, 130f));
-        item.iconImg = picture;
-        var drag = picture.GameObject.AddComponent<DragBeatItemController>();
-        drag.selectBeatItemUIController = item;
-        drag.rectrans = picture.RectTransform;
-        drag.bgImage = picture;
-        item.lockObj = new GameObject("Lock", go.Transform);
-        item.iconAdObj = new GameObject("AdBadge", go.Transform);
-        return item;
-    }
-
-    private static Button NewButton(Transform parent, string name, Vector2 position)
-    {
-        var image = NewImage(parent, name, position, new Vector2(60f, 60f));
-        return image.GameObject.AddComponent<Button>();
-    }
-
-    private static Image NewImage(Transform parent, string name, Vector2 position, Vector2 size, Color? color = null)
-    {
-        var image = new GameObject(name, parent).AddComponent<Image>();
-        image.RectTransform.AnchoredPosition = position;
-        image.RectTransform.SizeDelta = size;
-        image.Color = color ?? Color.White;
-        return image;
     }
 }

@@ -35,7 +35,7 @@ public sealed class CharacterSlotTests : BeatTestBase
         Assert.Same(Slots[0], Stage.CharacterBeatPlayOnly);
         Assert.True(Slots[0].isPlayAlone);
         Assert.Same(Slots[0].headphoneOffSprite, Slots[0].headphoneIconImg!.Sprite);
-        Assert.Equal([(false, false, 1f, 0f), (true, true, 0f, 1f), (true, true, 0f, 1f), (false, false, 1f, 0f)], MuteStates());
+        Assert.Equal([(false, false, 1f, 0f), (true, true, 0f, 1f), (true, true, 0f, 1f), .. Enumerable.Repeat((false, false, 1f, 0f), Slots.Length - 3)], MuteStates());
         Assert.Equal(Grey, Slots[1].spineUIAnimationControllerFake!.spineSkeleton!.Color);
         Assert.Same(Slots[1].soundOffSprite, Slots[1].soundIconImg!.Sprite);
     }

@@ -32,7 +32,7 @@ public sealed class GameBeatMenuTests : BeatTestBase
     {
         Build(mode: mode);
 
-        Assert.Equal([0, 1, 2, 3], Screen.listSelectBeatItemControl.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, RosterSize), Screen.listSelectBeatItemControl.Keys.Order());
         Assert.All(Screen.listSelectBeatItemControl, pair =>
         {
             Assert.Equal(pair.Key, pair.Value.Index);
@@ -49,7 +49,7 @@ public sealed class GameBeatMenuTests : BeatTestBase
     [InlineData(new[] { 0, 1, 3 }, false)]
     [InlineData(new[] { 1, 2, 3 }, false)]
     [InlineData(new[] { 0, 1, 2 }, false)]
-    [InlineData(new[] { 0, 1, 2, 3 }, true)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6 }, true)]
     public void The_stage_is_full_only_when_every_slot_from_the_first_holds_a_character(int[] occupied, bool full)
     {
         Build();

@@ -4,6 +4,7 @@ using Engine.UI;
 using JinglooBeat;
 using Quorel;
 using Quorel.FirebaseService;
+using Scenes.Beat;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Game.Tests.Beat;
@@ -88,7 +89,8 @@ public sealed class PaletteDragTests : BeatTestBase
         {
             "occupied slot" => SlotPoint(0),
             "palette icon" => IconPoint(3),
-            _ => new Vector2(1800f, 600f),
+            // Above the stage, between two slots.
+            _ => new Vector2(Centre(Slots[3]).X + GameBeatScreen.SlotSpacing / 2f, 120f),
         };
 
         Drag(IconPoint(2), to);

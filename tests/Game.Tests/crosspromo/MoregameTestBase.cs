@@ -17,8 +17,6 @@ public abstract class MoregameTestBase : RemoteConfigTestBase
     protected static readonly byte[] OnePixelPng =
         Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGPgEpHTAAAAzQBlapmEQgAAAABJRU5ErkJggg==");
 
-    protected MoregameTestBase() => API.Reset();
-
     private protected FakeRemoteConfigService Remote { get; } = new();
 
     private protected LocalHttpServer Server { get; } = new();
@@ -29,7 +27,6 @@ public abstract class MoregameTestBase : RemoteConfigTestBase
     {
         Lines.Dispose();
         Server.Dispose();
-        API.Reset();
         base.Dispose();
     }
 

@@ -37,9 +37,6 @@ public abstract class QuizTestBase : AudioTestBase
 
     protected QuizTestBase()
     {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
         Hub.Adapters.Add(Recorder);
         Remote = Persistent("FirebaseRemote").AddComponent<FirebaseRemote>();
         Remote.showAdConfig = new ShowAdConfig();
@@ -70,14 +67,6 @@ public abstract class QuizTestBase : AudioTestBase
 
     /// <summary>Seconds from a question's start until its cards unlock.</summary>
     protected float UntilAnswering => Mode == GameModeName.guess_voice ? LeadInSeconds + VoiceClipSeconds + 1f : LeadInSeconds;
-
-    public override void Dispose()
-    {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
-        base.Dispose();
-    }
 
     protected void WithAds(bool fill = true) => (Api, Network) = FakeAds.Install(Host, fill);
 

@@ -20,7 +20,6 @@ public abstract class ManagersTestBase : EngineTestBase
 {
     protected ManagersTestBase()
     {
-        API.Reset();
         AdjustInitializer.firebaseAppInstanceId = string.Empty;
         Hub.Adapters.Clear();
         Hub.MmpAdapters.Clear();
@@ -50,7 +49,6 @@ public abstract class ManagersTestBase : EngineTestBase
 
     public override void Dispose()
     {
-        API.Reset();
         AdjustInitializer.firebaseAppInstanceId = string.Empty;
         base.Dispose();
     }

@@ -20,9 +20,6 @@ public abstract class HomeTestBase : GameDataTestBase
     /// <param name="missingScene">A game scene left unregistered, so that loading it fails.</param>
     protected HomeTestBase(string? missingScene = null)
     {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
         Hub.Adapters.Add(Recorder);
         Data = CreateGameData();
         EngineObject.DontDestroyOnLoad(Data.GameObject);
@@ -50,14 +47,6 @@ public abstract class HomeTestBase : GameDataTestBase
     protected CanvasManager Canvas => CanvasManager.Instance!;
 
     protected static string ActiveScene => SceneManager.GetActiveScene().Name;
-
-    public override void Dispose()
-    {
-        API.Reset();
-        ATT.Reset();
-        CanvasResources.Clear();
-        base.Dispose();
-    }
 
     /// <summary>Opens the home scene and runs until the home menu is up.</summary>
     protected void OpenHome()

@@ -24,8 +24,6 @@ public abstract class StartupTestBase : SaveDataTestBase
 
     protected StartupTestBase()
     {
-        API.Reset();
-        ATT.Reset();
         SplashMenu.Reset();
         Application.IsEditor = false;
         SceneManager.Register(SceneNames.nameSceneHome, _ => new GameObject("HomeContent"));
@@ -54,8 +52,6 @@ public abstract class StartupTestBase : SaveDataTestBase
 
     public override void Dispose()
     {
-        API.Reset();
-        ATT.Reset();
         SplashMenu.Reset();
         base.Dispose();
     }

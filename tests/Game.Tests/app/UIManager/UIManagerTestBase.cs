@@ -7,14 +7,6 @@ namespace Game.Tests.App.UIManager;
 /// <summary>A canvas with a canvas manager built from a small catalogue; the lazy catalogue starts empty.</summary>
 public abstract class UIManagerTestBase : EngineTestBase
 {
-    protected UIManagerTestBase() => CanvasResources.Clear();
-
-    public override void Dispose()
-    {
-        CanvasResources.Clear();
-        base.Dispose();
-    }
-
     protected static CanvasManager CreateManager(IEnumerable<CanvasPrefAssetItem> items, params eUIName[] startMenus)
     {
         var go = new GameObject("Canvas");

@@ -30,7 +30,7 @@ public sealed class SongRecorderTests : BeatTestBase
     {
         Build(beforeStart: () =>
         {
-            recorder = Screen.GameObject.AddComponent<SongRecorder>();
+            recorder = Screen.GetComponent<SongRecorder>()!;
             recorder.maxSeconds = maxSeconds;
             recorder.writeInBackground = false;
             var path = target ?? folder;

@@ -12,16 +12,9 @@ public sealed class StageKeyboardTests : BeatTestBase
 
     private void BuildWithKeyboard()
     {
-        Build(beforeStart: () =>
-        {
-            recorder = Screen.GameObject.AddComponent<SongRecorder>();
-            list = Screen.GameObject.AddComponent<SongListMenu>();
-            list.popupObj = new GameObject("SongList", Screen.Transform);
-            var keyboard = Screen.GameObject.AddComponent<StageKeyboard>();
-            keyboard.menu = Screen;
-            keyboard.recorder = recorder;
-            keyboard.songList = list;
-        });
+        Build();
+        recorder = Screen.GetComponent<SongRecorder>()!;
+        list = Screen.GetComponent<SongListMenu>()!;
         Place(0, 0);
         Place(1, 1);
         Place(3, 2);

@@ -28,11 +28,8 @@ public sealed class StageSongTests : BeatTestBase
         {
             foreach (var key in unlocked)
                 Data.UnlockCharacterBeat(key, GameModeName.beat_normal);
-            list = Screen.GameObject.AddComponent<SongListMenu>();
-            list.menu = Screen;
+            list = Screen.GetComponent<SongListMenu>()!;
             list.store = new SongStore(Path.Combine(folder, SongStore.FileName));
-            list.nameRowObj = new GameObject("NameRow", Screen.Transform);
-            list.nameField = list.nameRowObj.AddComponent<NameField>();
         });
         EventDispatcher.RegisterListener(EventID.ShowToast, (_, payload) => toasts.Add(payload![0]!.ToString()!));
     }
