@@ -1,7 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
-using Game.Tests.Tracking;
+using Game.Tests.Analytics;
 using QuorelSDK.Runtime.Ad.Adapters;
 using QuorelSDK.Runtime.Ad.Managers;
 using QuorelSDK.Runtime.Ad.Settings;

@@ -1,7 +1,7 @@
 using Engine.Core;
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 public sealed class AdjustAdapterTests : TrackingTestBase
 {

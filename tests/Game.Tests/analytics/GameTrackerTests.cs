@@ -5,7 +5,7 @@ using Quorel.Analytics;
 using static Quorel.Analytics.AnalyticID;
 using GameTracker = Quorel.Analytics.TrackingManager;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 public sealed class GameTrackerTests : TrackingTestBase
 {

@@ -1,4 +1,4 @@
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>One call a fake target received: which target and operation, the name, and the parameters in order.</summary>
 public sealed record RecordedCall(string Target, string Name, IReadOnlyList<KeyValuePair<string, object?>> Parameters)

@@ -1,6 +1,6 @@
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>A hub adapter that records every call, by form, in a shared list.</summary>
 public sealed class RecordingAdapter(List<RecordedCall> calls) : MmpAdapter

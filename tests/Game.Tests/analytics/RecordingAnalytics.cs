@@ -1,6 +1,6 @@
 using Platform.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>An analytics service that appends what it is sent to a shared list of calls.</summary>
 public sealed class RecordingAnalytics(List<RecordedCall> calls) : IAnalyticsService

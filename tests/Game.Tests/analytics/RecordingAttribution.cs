@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>An attribution service that appends what it is sent to a shared list of calls.</summary>
 public sealed class RecordingAttribution(List<RecordedCall> calls) : IAttributionService

@@ -3,7 +3,7 @@ using Engine.Hosting;
 using Engine.Storage;
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 public sealed class SessionTrackerTests : TrackingTestBase
 {

@@ -1,6 +1,6 @@
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>A hub adapter whose every operation fails with "boom".</summary>
 public sealed class ThrowingAdapter : MmpAdapter

@@ -1,6 +1,6 @@
 using Quorel.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>A game-side target whose sends fail with "boom".</summary>
 public sealed class ThrowingAnalytic : IAnalytic

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Storage;
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 public sealed class TrackingHubTests : TrackingTestBase
 {

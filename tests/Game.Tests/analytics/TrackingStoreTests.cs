@@ -7,7 +7,7 @@ using QuorelSDK.Runtime.Analytics;
 using static Quorel.Analytics.AnalyticID;
 using GameTracker = Quorel.Analytics.TrackingManager;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 public sealed class TrackingStoreTests : TrackingTestBase
 {

@@ -6,7 +6,7 @@ using Quorel.FirebaseService;
 using Quorel.Services;
 using QuorelSDK.Runtime.Analytics;
 
-namespace Game.Tests.Tracking;
+namespace Game.Tests.Analytics;
 
 /// <summary>
 /// A fresh engine, hub and readiness gate on a temporary data folder and a fixed date, with recording analytics

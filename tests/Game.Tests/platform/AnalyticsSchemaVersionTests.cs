@@ -1,7 +1,7 @@
 using Engine.Core;
 using Platform.Analytics;
 
-namespace Game.Tests.PlatformAnalytics;
+namespace Game.Tests.platform;
 
 /// <summary>The schema version of the analytics file, its migration, the sessions table and the marks on simulated revenue.</summary>
 public sealed class AnalyticsSchemaVersionTests : AnalyticsTestBase

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Platform.Analytics;
 
-namespace Game.Tests.PlatformAnalytics;
+namespace Game.Tests.platform;
 
 public sealed class AnalyticsServicesTests : AnalyticsTestBase
 {

@@ -1,6 +1,6 @@
 using Platform.Analytics;
 
-namespace Game.Tests.PlatformAnalytics;
+namespace Game.Tests.platform;
 
 public sealed class AnalyticsStoreTests : AnalyticsTestBase
 {

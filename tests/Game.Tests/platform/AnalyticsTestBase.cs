@@ -2,7 +2,7 @@ using Engine.Core;
 using Microsoft.Data.Sqlite;
 using Platform.Analytics;
 
-namespace Game.Tests.PlatformAnalytics;
+namespace Game.Tests.platform;
 
 /// <summary>A fresh data folder and a fixed clock for each test, and plain SQL reads of the written file.</summary>
 public abstract class AnalyticsTestBase : EngineTestBase

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Platform.Backend;
 
-namespace Game.Tests.Backend;
+namespace Game.Tests.platform;
 
 public sealed class MessagingServiceTests : EngineTestBase
 {

@@ -1,6 +1,6 @@
 using Platform.Backend;
 
-namespace Game.Tests.Backend;
+namespace Game.Tests.platform;
 
 public sealed class ReadinessTests : EngineTestBase
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Storage;
 using Platform.Backend;
 
-namespace Game.Tests.Backend;
+namespace Game.Tests.platform;
 
 public sealed class RemoteConfigServiceTests : EngineTestBase
 {

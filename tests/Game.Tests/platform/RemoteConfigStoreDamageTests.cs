@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Storage;
 using Platform.Backend;
 
-namespace Game.Tests.Backend;
+namespace Game.Tests.platform;
 
 /// <summary>The stored copy of the remote config when it is damaged, cannot be written, or sits at the size cap.</summary>
 public sealed class RemoteConfigStoreDamageTests : EngineTestBase

@@ -1,7 +1,7 @@
 using System.Text;
 using TestSupport;
 
-namespace Game.Tests.Backend;
+namespace Game.Tests.platform;
 
 /// <summary>
 /// A remote-config server on the loopback address with one route per kind of answer:

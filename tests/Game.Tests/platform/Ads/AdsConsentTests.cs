@@ -1,7 +1,7 @@
 using Platform.Ads.Consent;
 using Platform.Ads.Simulation;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 public sealed class AdsConsentTests : AdsTestBase
 {

@@ -1,7 +1,7 @@
 using Engine.Graphics;
 using Platform.Ads.HouseNative;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 public sealed class AdsHouseNativeTests : AdsTestBase
 {

@@ -1,6 +1,6 @@
 using Platform.Ads.NativeViews;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 public sealed class AdsNativeViewTests : AdsTestBase
 {

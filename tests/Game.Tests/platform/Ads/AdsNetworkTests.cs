@@ -5,7 +5,7 @@ using Platform.Ads;
 using Platform.Ads.Network;
 using Platform.Ads.Simulation;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 public sealed class AdsNetworkTests : AdsTestBase
 {

@@ -3,7 +3,7 @@ using Engine.Storage;
 using Platform.Ads.Network;
 using Platform.Ads.Simulation;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 public sealed class AdsSimulationTests : AdsTestBase
 {

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Platform.Ads.Simulation;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 /// <summary>Simulations with fixed numbers: every format fills after exactly <see cref="Latency"/> seconds unless a test changes it.</summary>
 public abstract class AdsTestBase : EngineTestBase

@@ -1,6 +1,6 @@
 using Platform.Ads.NativeViews;
 
-namespace Game.Tests.AdSdks;
+namespace Game.Tests.platform.Ads;
 
 /// <summary>Keeps the callbacks a native view makes, by name, in order.</summary>
 public sealed class RecordingNativeListener : INativeAdListener
