@@ -11,7 +11,6 @@ using JinglooBeat;
 using Quorel;
 using Quorel.Audio;
 using Quorel.FirebaseService;
-using Quorel.Services;
 using Quorel.UIManager;
 using Scenes;
 using Scenes.Beat;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using JinglooBeat;
-using Quorel;
 
 namespace Game.Tests.Beat.Songs;
 
