@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Audio;
 
@@ -80,6 +81,7 @@ internal static class VoiceRenderer
             return;
         var rest = block[(i * 2)..];
         var run = stereo ? samples.Slice((start + i) * 2, (frames - i) * 2) : samples.Slice(start + i, frames - i);
+        Prefetch(samples, stereo ? (start + frames) * 2 : start + frames, run.Length);
         if (typeof(T) == typeof(short))
         {
             var pcm = MemoryMarshal.Cast<T, short>(run);
@@ -199,6 +201,23 @@ internal static class VoiceRenderer
     {
         var sample = samples[index];
         return typeof(T) == typeof(short) ? Pcm16.ToFloat(Unsafe.As<T, short>(ref sample)) : Unsafe.As<T, float>(ref sample);
+    }
+
+    /// <summary>
+    /// Asks for the run the voice's next block reads while this one is mixed, so many voices' streams are on their way
+    /// from memory together instead of each waiting its turn.
+    /// </summary>
+    private static unsafe void Prefetch<T>(ReadOnlySpan<T> samples, int from, int count)
+        where T : unmanaged
+    {
+        if (!Sse.IsSupported)
+            return;
+        var bytes = (Math.Min(samples.Length, from + count) - from) * sizeof(T);
+        if (bytes <= 0)
+            return;
+        var first = (byte*)Unsafe.AsPointer(ref Unsafe.AsRef(in samples[from]));
+        for (var b = 0; b < bytes; b += 64)
+            Sse.Prefetch0(first + b);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
