@@ -210,6 +210,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             var exact = name == AudioNames.Bgm ? [floats.Music(name)] : floats.GetSound(name);
             for (var v = 0; v < clips.Count; v++)
             {
+                Assert.True(clips[v].IsPcm16, $"{clips[v].Name} is held as floats");
                 var stored = clips[v].ToArray();
                 Assert.Equal(exact[v].SampleCount, stored.Length);
                 var worst = 0f;

@@ -94,6 +94,7 @@ public sealed class ClipCacheTests(AudioLibraryFixture fixture) : IDisposable
             for (var v = 0; v < clips.Count; v++)
             {
                 Assert.Equal(clips[v].Channels, other[v].Channels);
+                Assert.True(other[v].IsPcm16, $"{other[v].Name} is held as floats");
                 Assert.True(clips[v].ToArray().AsSpan().SequenceEqual(other[v].ToArray()), clips[v].Name);
             }
         }
