@@ -11,7 +11,17 @@ public sealed class RemoteConfigFile
     private readonly JsonNode defaults =
         JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
 
-    private readonly JsonObject document = new();
+    private readonly JsonObject document;
+
+    public RemoteConfigFile()
+        : this(everyRecord: false)
+    {
+    }
+
+    private RemoteConfigFile(bool everyRecord) => document = everyRecord ? defaults.DeepClone().AsObject() : new JsonObject();
+
+    /// <summary>A file that holds every shipped record, not only the ones it changes.</summary>
+    public static RemoteConfigFile EveryRecord() => new(everyRecord: true);
 
     /// <summary>Sets one value of a shipped record.</summary>
     public RemoteConfigFile Set(string record, string key, JsonNode? value)
