@@ -7,22 +7,17 @@ namespace Engine.Tweening;
 /// Shakes a position around its start: a chain of random offsets, each roughly opposite the last, met in
 /// equal time steps, the last one zero so the shake ends exactly at the start.
 /// </summary>
-internal sealed class ShakeTween : Tween
+internal sealed class ShakeTween : PositionTween
 {
-    private readonly Func<Vector3> getter;
-    private readonly Action<Vector3> setter;
     private readonly Vector3 strength;
     private readonly float randomness;
     private readonly bool snapping;
     private readonly bool fadeOut;
     private readonly Vector3[] offsets;
-    private Vector3 start;
 
     internal ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
-        : base(duration)
+        : base(getter, setter, duration)
     {
-        this.getter = getter;
-        this.setter = setter;
         this.strength = strength;
         this.randomness = Math.Clamp(randomness, 0f, 180f);
         this.snapping = snapping;
@@ -31,9 +26,8 @@ internal sealed class ShakeTween : Tween
         offsets = new Vector3[Math.Max(2, (int)(Math.Max(0, vibrato) * Math.Max(0f, duration)))];
     }
 
-    private protected override void Begin()
+    private protected override void Began()
     {
-        start = getter();
         var last = offsets.Length - 1;
         var angle = Rng.Range(0f, 360f);
         for (var i = 0; i < last; i++)
@@ -52,7 +46,7 @@ internal sealed class ShakeTween : Tween
     {
         if (progress >= 1f)
         {
-            setter(start);
+            Set(Start);
             return;
         }
         var position = Math.Max(0f, progress) * offsets.Length;
@@ -61,7 +55,7 @@ internal sealed class ShakeTween : Tween
         var offset = Vector3.Lerp(from, offsets[index], position - index);
         if (snapping)
             offset = Vector3.Round(offset);
-        setter(start + offset);
+        Set(Start + offset);
     }
 
     private protected override float? Distance() => null;

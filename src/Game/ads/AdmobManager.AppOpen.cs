@@ -89,13 +89,8 @@ public sealed partial class AdmobManager
             indexAdsOpen = 0;
         TrackingAd(AdFormatTracking.app_open, AdState.RequestLoad, AdMediation.admob, adNetwork: AdmobNetwork);
         var placement = group.placement;
-        network.LoadAppOpen(group.adsIds[indexAdsOpen], new AdRequest(), (ad, error) =>
-        {
-            if (ad is null)
-                OnAppOpenLoadFailed(placement, error);
-            else
-                OnAppOpenLoaded(placement, ad);
-        });
+        network.LoadAppOpen(group.adsIds[indexAdsOpen], new AdRequest(),
+            LoadAnswer<IAppOpenAd>(ad => OnAppOpenLoaded(placement, ad), error => OnAppOpenLoadFailed(placement, error)));
     }
 
     private void OnAppOpenLoadFailed(AppOpenPlacement placement, AdError? error)

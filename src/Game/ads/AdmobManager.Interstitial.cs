@@ -41,13 +41,8 @@ public sealed partial class AdmobManager
         SetTimeLoadInter();
         TrackingAd(AdFormatTracking.interstitial, AdState.RequestLoad, AdMediation.admob, adNetwork: NoNetwork);
         var placement = group.placement;
-        network.LoadInterstitial(group.adsIds[currentInterIndexID], new AdRequest(), (ad, error) =>
-        {
-            if (ad is null)
-                OnInterstitialLoadFailed(placement, error);
-            else
-                OnInterstitialLoaded(placement, ad);
-        });
+        network.LoadInterstitial(group.adsIds[currentInterIndexID], new AdRequest(),
+            LoadAnswer<IInterstitialAd>(ad => OnInterstitialLoaded(placement, ad), error => OnInterstitialLoadFailed(placement, error)));
     }
 
     private void OnInterstitialLoaded(AdPlace placement, IInterstitialAd ad)

@@ -35,13 +35,7 @@ public sealed partial class AdmobManager
             currentRewardIndexID = 0;
         SetTimeLoadReward();
         TrackingAd(AdFormatTracking.rewarded, AdState.RequestLoad, AdMediation.admob, adNetwork: NoNetwork);
-        network.LoadRewarded(rewardVideoIDs[currentRewardIndexID], new AdRequest(), (ad, error) =>
-        {
-            if (ad is null)
-                OnRewardedLoadFailed(error);
-            else
-                OnRewardedLoaded(ad);
-        });
+        network.LoadRewarded(rewardVideoIDs[currentRewardIndexID], new AdRequest(), LoadAnswer<IRewardedAd>(OnRewardedLoaded, OnRewardedLoadFailed));
     }
 
     /// <summary>The in-flight mark stays set until the ad is used: it also says that an unused ad is held.</summary>

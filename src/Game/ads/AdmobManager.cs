@@ -130,4 +130,14 @@ public sealed partial class AdmobManager : AdsManager
         Log.Info("App State changed to : " + state);
         ShowAdIfAvailable(true);
     }
+
+    /// <summary>A network's load answer split in two: the loaded ad, or the error when none came.</summary>
+    private static Action<TAd?, AdError?> LoadAnswer<TAd>(Action<TAd> loaded, Action<AdError?> failed) where TAd : class =>
+        (ad, error) =>
+        {
+            if (ad is null)
+                failed(error);
+            else
+                loaded(ad);
+        };
 }

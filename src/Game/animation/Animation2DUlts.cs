@@ -16,59 +16,37 @@ public static class Animation2DUlts
     /// to 1 at <paramref name="time"/>; <paramref name="onMax"/> runs in the step where it turns.
     /// </summary>
     public static IEnumerator Elastic(Transform transform, float time, Vector3 startScale, float endMutiple,
-        Action? onComplete = null, Action? onUpdate = null, Action? onMax = null)
+        Action? onComplete = null, Action? onUpdate = null, Action? onMax = null) => Lazily(() =>
     {
         var half = time / 2f;
         var u = 2f * (endMutiple - 1f) / half;
         var a = -2f * (endMutiple - 1f) / (half * half);
         var multiplier = 1f;
         var velocity = u;
-        var t = 0f;
-        var first = true;
-        while (t < time)
+        return Frames(time, onUpdate, onComplete, (dt, t) =>
         {
-            if (!first)
-                onUpdate?.Invoke();
-            first = false;
             transform.LocalScale = startScale * multiplier;
-            var dt = Time.DeltaTime;
-            t += dt;
             var next = u + a * t;
             if (next > 0f != velocity > 0f)
                 onMax?.Invoke();
             velocity = next;
             multiplier += velocity * dt;
-            if (t < time)
-                yield return null;
-        }
-        transform.LocalScale = startScale;
-        onComplete?.Invoke();
-    }
+        }, () => transform.LocalScale = startScale);
+    });
 
     /// <summary>A straight move to <paramref name="posEnd"/> in <paramref name="time"/> seconds with constant acceleration.</summary>
     public static IEnumerator MoveFastTime(Transform transform, float startVelo, float time, Vector3 posEnd,
-        Action? onComplete = null, Action? onUpdate = null)
+        Action? onComplete = null, Action? onUpdate = null) => Lazily(() =>
     {
         var distance = Vector3.Distance(transform.Position, posEnd);
         var a = 2f * (distance - startVelo * time) / (time * time);
         var velocity = startVelo;
-        var t = 0f;
-        var first = true;
-        while (t < time)
+        return Frames(time, onUpdate, onComplete, (dt, t) =>
         {
-            if (!first)
-                onUpdate?.Invoke();
-            first = false;
-            var dt = Time.DeltaTime;
             transform.Position = MoveTowards(transform.Position, posEnd, velocity * dt);
-            t += dt;
             velocity = startVelo + a * t;
-            if (t < time)
-                yield return null;
-        }
-        transform.Position = posEnd;
-        onComplete?.Invoke();
-    }
+        }, () => transform.Position = posEnd);
+    });
 
     /// <summary>A move from <paramref name="startVelo"/> to <paramref name="endVelo"/>: <see cref="MoveFastTime"/> over 2d / (start + end) seconds.</summary>
     public static IEnumerator MoveFast(Transform transform, float startVelo, float endVelo, Vector3 posEnd,
@@ -80,29 +58,18 @@ public static class Animation2DUlts
 
     /// <summary>Turns the z angle to <paramref name="angleEnd"/> degrees in <paramref name="time"/> seconds with constant acceleration.</summary>
     public static IEnumerator RotateFastTime(Transform transform, float startVelo, float time, float angleEnd,
-        Action? onComplete = null, Action? onUpdate = null)
+        Action? onComplete = null, Action? onUpdate = null) => Lazily(() =>
     {
         var angle = transform.EulerAngles.Z;
         var a = 2f * (angleEnd - angle - startVelo * time) / (time * time);
         var velocity = startVelo;
-        var t = 0f;
-        var first = true;
-        while (t < time)
+        return Frames(time, onUpdate, onComplete, (dt, t) =>
         {
-            if (!first)
-                onUpdate?.Invoke();
-            first = false;
             SetZ(transform, angle);
-            var dt = Time.DeltaTime;
             angle += velocity * dt;
-            t += dt;
             velocity = startVelo + a * t;
-            if (t < time)
-                yield return null;
-        }
-        SetZ(transform, angleEnd);
-        onComplete?.Invoke();
-    }
+        }, () => SetZ(transform, angleEnd));
+    });
 
     /// <summary>
     /// From <paramref name="startPoint"/> to <paramref name="endPoint"/> in x and y in <paramref name="timeTaken"/>
@@ -110,28 +77,47 @@ public static class Animation2DUlts
     /// <c>initVelo.Z</c>, so it ends where that velocity has carried it.
     /// </summary>
     public static IEnumerator Pull(Transform transform, Vector3 startPoint, Vector3 endPoint, Vector3 initVelo, float timeTaken,
-        Action? onComplete = null, Action? onUpdate = null)
+        Action? onComplete = null, Action? onUpdate = null) => Lazily(() =>
     {
         transform.Position = startPoint;
         var a = 2f * (Flat(endPoint) - Flat(startPoint) - Flat(initVelo) * timeTaken) / (timeTaken * timeTaken);
         var velocity = initVelo;
+        return Frames(timeTaken, onUpdate, onComplete, (dt, t) =>
+        {
+            transform.Position += velocity * dt;
+            velocity = new Vector3(Flat(initVelo) + a * t, initVelo.Z);
+        }, () => transform.Position = new Vector3(endPoint.X, endPoint.Y, startPoint.Z + initVelo.Z * timeTaken));
+    });
+
+    /// <summary>
+    /// The frame loop every routine shares: <paramref name="step"/> gets each frame's scaled delta and the time reached
+    /// with it; once <paramref name="time"/> is reached <paramref name="finish"/> puts the object on its end value.
+    /// </summary>
+    private static IEnumerator Frames(float time, Action? onUpdate, Action? onComplete, Action<float, float> step, Action finish)
+    {
         var t = 0f;
         var first = true;
-        while (t < timeTaken)
+        while (t < time)
         {
             if (!first)
                 onUpdate?.Invoke();
             first = false;
             var dt = Time.DeltaTime;
-            transform.Position += velocity * dt;
             t += dt;
-            var planar = Flat(initVelo) + a * t;
-            velocity = new Vector3(planar, initVelo.Z);
-            if (t < timeTaken)
+            step(dt, t);
+            if (t < time)
                 yield return null;
         }
-        transform.Position = new Vector3(endPoint.X, endPoint.Y, startPoint.Z + initVelo.Z * timeTaken);
+        finish();
         onComplete?.Invoke();
+    }
+
+    /// <summary>The routine <paramref name="start"/> makes, set up only when it first runs.</summary>
+    private static IEnumerator Lazily(Func<IEnumerator> start)
+    {
+        var routine = start();
+        while (routine.MoveNext())
+            yield return routine.Current;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

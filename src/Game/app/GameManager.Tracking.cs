@@ -6,59 +6,37 @@ namespace Quorel;
 public partial class GameManager
 {
     /// <summary>The first play of the level is reported as such; every play is counted in the level's record.</summary>
-    protected virtual void TrackingPlaygame()
-    {
-        var tracker = TrackingManager.Instance;
-        if (levelPlayData.playCount <= 0)
-            tracker?.TrackLevelFirstPlay(currentLevel, GameModeName.none);
-        else
-            tracker?.TrackLevelStartCostCenter(currentLevel, GameModeName.none);
-        TrackGamePlayState(tracker, GamePlayEvent.game_start, GamePlayState.playing);
-        levelPlayData.playCount = SaturatingCount.Next(levelPlayData.playCount);
-        Data.SetLevelPlayInfoData(levelPlayData);
-    }
+    protected virtual void TrackingPlaygame() => CountPlay(ref levelPlayData.playCount, GamePlayEvent.game_start, GamePlayState.playing,
+        levelPlayData.playCount <= 0
+            ? tracker => tracker.TrackLevelFirstPlay(currentLevel, GameModeName.none)
+            : tracker => tracker.TrackLevelStartCostCenter(currentLevel, GameModeName.none));
 
-    protected virtual void TrackingVictory()
-    {
-        var tracker = TrackingManager.Instance;
-        if (levelPlayData.victoryCount <= 0)
-            tracker?.TrackLevelFirstVictory(currentLevel, GameModeName.none, LevelFailedReason.none);
-        else
-            tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none);
-        TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.victory);
-        levelPlayData.victoryCount = SaturatingCount.Next(levelPlayData.victoryCount);
-        Data.SetLevelPlayInfoData(levelPlayData);
-    }
+    protected virtual void TrackingVictory() => CountPlay(ref levelPlayData.victoryCount, GamePlayEvent.game_end, GamePlayState.victory,
+        levelPlayData.victoryCount <= 0
+            ? tracker => tracker.TrackLevelFirstVictory(currentLevel, GameModeName.none, LevelFailedReason.none)
+            : tracker => tracker.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none));
 
-    protected virtual void TrackingLose()
-    {
-        var tracker = TrackingManager.Instance;
-        if (levelPlayData.loseCount <= 0)
-            tracker?.TrackLevelFirstLose(currentLevel, GameModeName.none, LevelFailedReason.none);
-        else
-            tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none);
-        TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.lose);
-        levelPlayData.loseCount = SaturatingCount.Next(levelPlayData.loseCount);
-        Data.SetLevelPlayInfoData(levelPlayData);
-    }
+    protected virtual void TrackingLose() => CountPlay(ref levelPlayData.loseCount, GamePlayEvent.game_end, GamePlayState.lose,
+        levelPlayData.loseCount <= 0
+            ? tracker => tracker.TrackLevelFirstLose(currentLevel, GameModeName.none, LevelFailedReason.none)
+            : tracker => tracker.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none));
 
     /// <summary>A skip ends the level as a success; <paramref name="location"/> is not reported.</summary>
-    protected virtual void TrackingSkip(LocationTracking location)
-    {
-        var tracker = TrackingManager.Instance;
-        tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none);
-        TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.skip);
-        levelPlayData.skipCount = SaturatingCount.Next(levelPlayData.skipCount);
-        Data.SetLevelPlayInfoData(levelPlayData);
-    }
+    protected virtual void TrackingSkip(LocationTracking location) => CountPlay(ref levelPlayData.skipCount, GamePlayEvent.game_end, GamePlayState.skip,
+        tracker => tracker.TrackLevelEndCostCenter(currentLevel, GameModeName.none, true, LevelFailedReason.none));
 
     /// <summary>A replay ends the level as a failure; <paramref name="location"/> is not reported.</summary>
-    protected virtual void TrackingReplay(LocationTracking location)
+    protected virtual void TrackingReplay(LocationTracking location) => CountPlay(ref levelPlayData.replayCount, GamePlayEvent.game_end, GamePlayState.replay,
+        tracker => tracker.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none));
+
+    /// <summary>Reports the level event and the game-play state, then counts the play in the level's record and saves it.</summary>
+    private void CountPlay(ref int count, GamePlayEvent gamePlayEvent, GamePlayState state, Action<TrackingManager> levelEvent)
     {
         var tracker = TrackingManager.Instance;
-        tracker?.TrackLevelEndCostCenter(currentLevel, GameModeName.none, false, LevelFailedReason.none);
-        TrackGamePlayState(tracker, GamePlayEvent.game_end, GamePlayState.replay);
-        levelPlayData.replayCount = SaturatingCount.Next(levelPlayData.replayCount);
+        if (tracker is not null)
+            levelEvent(tracker);
+        TrackGamePlayState(tracker, gamePlayEvent, state);
+        count = SaturatingCount.Next(count);
         Data.SetLevelPlayInfoData(levelPlayData);
     }
 

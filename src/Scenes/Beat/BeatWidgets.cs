@@ -21,6 +21,24 @@ public static class BeatWidgets
         return (button, image);
     }
 
+    /// <summary>
+    /// A page over the stage: a dim layer that takes every press, and a card with its panel and, on its top edge, a
+    /// header band holding <paramref name="title"/>. Returns the page and the card.
+    /// </summary>
+    public static (RectTransform Page, RectTransform Card) CardPage(Transform parent, string name, Vector2 cardSize, Vector2 cardPosition,
+        float headerWidth, string title)
+    {
+        var look = BeatLook.Current;
+        var page = UiFactory.Full(parent, name);
+        UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
+        var card = UiFactory.Node(page, "Card", cardSize, cardPosition);
+        UiFactory.Panel(card, "Panel", cardSize, Vector2.Zero, look.Panel);
+        var header = UiFactory.Panel(card, "Header", new Vector2(headerWidth, 124f), new Vector2(0f, cardSize.Y / 2f), look.Replay);
+        UiFactory.Headline(header.Transform, "Title", title, UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(headerWidth - 20f, 120f),
+            new Vector2(0f, 6f));
+        return (page, card);
+    }
+
     /// <summary>A picture that moves by itself: configure the returned motion.</summary>
     public static DecorMotion Moving(Transform parent, string name, Sprite sprite, Vector2 size, Vector2 position, Color color)
     {

@@ -25,13 +25,7 @@ public static class HowToPlayPage
     public static void Build(Transform parent, GameBeatMenu menu, int castCount)
     {
         var look = BeatLook.Current;
-        var page = UiFactory.Full(parent, "HowToPlay");
-        UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
-        var card = UiFactory.Node(page, "Card", CardSize, CardPosition);
-        UiFactory.Panel(card, "Panel", CardSize, Vector2.Zero, look.Panel);
-        var header = UiFactory.Panel(card, "Header", new Vector2(720f, 124f), new Vector2(0f, CardSize.Y / 2f), look.Replay);
-        UiFactory.Headline(header.Transform, "Title", "HOW TO PLAY", UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(700f, 120f),
-            new Vector2(0f, 6f));
+        var (page, card) = BeatWidgets.CardPage(parent, "HowToPlay", CardSize, CardPosition, 720f, "HOW TO PLAY");
 
         UiFactory.Label(card, "DragLine", "Drag a character onto an empty spot: it starts singing on the next beat!", UiType.Body, look.Caption,
             new Vector2(1400f, 60f), new Vector2(0f, 278f));

@@ -26,13 +26,7 @@ public static class SongListPopup
     public static void Build(Transform parent, SongListMenu list)
     {
         var look = BeatLook.Current;
-        var page = UiFactory.Full(parent, "SongList");
-        UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
-        var card = UiFactory.Node(page, "Card", CardSize, CardPosition);
-        UiFactory.Panel(card, "Panel", CardSize, Vector2.Zero, look.Panel);
-        var header = UiFactory.Panel(card, "Header", new Vector2(620f, 124f), new Vector2(0f, CardSize.Y / 2f), look.Replay);
-        UiFactory.Headline(header.Transform, "Title", "SONGS", UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(600f, 120f),
-            new Vector2(0f, 6f));
+        var (page, card) = BeatWidgets.CardPage(parent, "SongList", CardSize, CardPosition, 620f, "SONGS");
         list.closeBtn = UiFactory.IconButton(card, "closeSongListBtn", UiSprites.Close, ButtonStyle.Danger, 120f,
             new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));
 

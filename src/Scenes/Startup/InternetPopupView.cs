@@ -16,10 +16,7 @@ public static class InternetPopupView
 
     public static GameObject Create(Transform canvas)
     {
-        var (root, card) = Popup(canvas, nameof(InternetPopUp), new Vector2(900f, 600f));
-        Label(card, "Heading", Heading, UiType.Title, UiPalette.Text, new Vector2(0f, 230f), new Vector2(800f, 100f));
-        var message = Label(card, "Message", Message, UiType.Body, UiPalette.Ink, new Vector2(0f, 40f), new Vector2(800f, 160f));
-        message.Bold = false;
+        var (root, card) = MessagePopup(canvas, nameof(InternetPopUp), new Vector2(900f, 600f), Heading, Message);
         var popup = root.AddComponent<InternetPopUp>();
         popup.retryButton = Button(card, "RetryButton", RetryLabel, UiPalette.Success, new Vector2(0f, -190f), new Vector2(420f, 120f));
         return root;

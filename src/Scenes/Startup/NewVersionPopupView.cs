@@ -17,10 +17,7 @@ public static class NewVersionPopupView
 
     public static GameObject Create(Transform canvas)
     {
-        var (root, card) = Popup(canvas, nameof(NewVersionUpdatePopup), new Vector2(1000f, 620f));
-        Label(card, "Heading", Heading, UiType.Title, UiPalette.Text, new Vector2(0f, 240f), new Vector2(900f, 100f));
-        var message = Label(card, "Message", Message, UiType.Body, UiPalette.Ink, new Vector2(0f, 50f), new Vector2(900f, 160f));
-        message.Bold = false;
+        var (root, card) = MessagePopup(canvas, nameof(NewVersionUpdatePopup), new Vector2(1000f, 620f), Heading, Message);
         var popup = root.AddComponent<NewVersionUpdatePopup>();
         popup.laterBtn = Button(card, "LaterButton", LaterLabel, UiPalette.Neutral, new Vector2(-220f, -190f), new Vector2(360f, 120f));
         popup.updateBtn = Button(card, "UpdateButton", UpdateLabel, UiPalette.Success, new Vector2(220f, -190f), new Vector2(360f, 120f));

@@ -48,6 +48,17 @@ public static class StartupWidgets
         return (root, card.Transform);
     }
 
+    /// <summary>A popup that tells something: its heading in the header band and its message under it, across the card.</summary>
+    public static (GameObject Root, Transform Card) MessagePopup(Transform canvas, string name, Vector2 cardSize, string heading, string message)
+    {
+        var (root, card) = Popup(canvas, name, cardSize);
+        var headingY = cardSize.Y / 2f - 70f;
+        var width = cardSize.X - 100f;
+        Label(card, "Heading", heading, UiType.Title, UiPalette.Text, new Vector2(0f, headingY), new Vector2(width, 100f));
+        Label(card, "Message", message, UiType.Body, UiPalette.Ink, new Vector2(0f, headingY - 190f), new Vector2(width, 160f)).Bold = false;
+        return (root, card);
+    }
+
     /// <summary>A canvas on the 1920×1080 reference that keeps the whole layout on screen whatever the window's shape.</summary>
     public static Transform Canvas(GameObject holder, int sortingOrder)
     {

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Assets.Audio;
 using Desktop.Tests.Program;
 using Engine.Audio;
@@ -19,7 +17,6 @@ public sealed class BeatStageWindowTests : IDisposable
     private const int Height = 540;
     private const string BeatShownLine = "game_screen :MenuBeatNormal";
     private const string HorrorShownLine = "game_screen :MenuBeatHorror";
-    private const int StopSignalExitCode = 143;
 
     /// <summary>The normal theme's period with the shipped remote values, in output samples.</summary>
     private const int Period = 9600 * StereoMix.SampleRate / 1000;
@@ -139,39 +136,14 @@ public sealed class BeatStageWindowTests : IDisposable
     /// </summary>
     private void RunStage(string config, string mode, string shownLine, string screenshot, string sound, Action<WindowDriver, Process, string> play)
     {
-        // No sound device for this run: the capture is then the mix frame by frame on the game's clock, so one period
-        // later is the same sample for sample. A device's stream follows the device's clock, which a null device lacks.
-        var noSoundDevice = program.PathOf("no-sound-device.conf");
-        File.WriteAllText(noSoundDevice, string.Empty);
-        var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
         var trace = Path.ChangeExtension(sound, ".jsonl");
-        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
+        using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
             "--screenshot", screenshot, "--audio-out", sound, "--trace", trace, "--verbose");
-        var log = new StringBuilder();
-        game.ErrorDataReceived += (_, e) =>
-        {
-            lock (log)
-                log.AppendLine(e.Data);
-        };
-        game.BeginErrorReadLine();
-        try
-        {
-            var window = WindowDriver.Find();
-            LiveTrace.WaitFor(trace, game, "the beat stage",
-                l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(shownLine, StringComparison.Ordinal));
-            WaitForSilence(game, sound);
-            play(window, game, trace);
-            LiveTrace.Signal(game, "TERM");
-            Assert.True(game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
-            game.WaitForExit();
-            lock (log)
-                Assert.True(game.ExitCode == StopSignalExitCode, log.ToString());
-        }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
+        LiveTrace.WaitFor(trace, run.Game, "the beat stage",
+            l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(shownLine, StringComparison.Ordinal));
+        WaitForSilence(run.Game, sound);
+        play(run.Window, run.Game, trace);
+        run.Stop();
     }
 
     /// <summary>
@@ -240,16 +212,9 @@ public sealed class BeatStageWindowTests : IDisposable
     }
 
     /// <summary>The shipped remote defaults with no interstitial on the way in and none on the stage during the run.</summary>
-    private string QuietConfig()
-    {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var showAd = defaults["ShowAdConfig"]!.DeepClone();
-        showAd["InterHomeSelectMode"] = false;
-        showAd["TimeAutoShowInterGameBeat"] = 600;
-        var path = program.PathOf("quiet.json");
-        File.WriteAllText(path, new JsonObject { ["ApiInfor"] = apiInfor, ["ShowAdConfig"] = showAd }.ToJsonString());
-        return path;
-    }
+    private string QuietConfig() => new RemoteConfigFile()
+        .Set("ApiInfor", "ShowInterSplash", 0)
+        .Set("ShowAdConfig", "InterHomeSelectMode", false)
+        .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)
+        .WriteTo(program.PathOf("quiet.json"));
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Text;
-using System.Text.Json.Nodes;
 using Desktop.Tests.Program;
 
 namespace Desktop.Tests.Beat;
@@ -15,7 +13,6 @@ public sealed class SongWindowTests : IDisposable
     private const int Width = 960;
     private const int Height = 540;
     private const string BeatShownLine = "game_screen :MenuBeatNormal";
-    private const int StopSignalExitCode = 143;
     private const int Period = 9600 * StereoMix.SampleRate / 1000;
     private const int Ramp = StereoMix.SampleRate * 15 / 1000;
 
@@ -23,7 +20,6 @@ public sealed class SongWindowTests : IDisposable
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(120);
 
     private readonly ProgramProcess program = new();
-    private readonly StringBuilder log = new();
 
     public void Dispose() => program.Dispose();
 
@@ -38,68 +34,44 @@ public sealed class SongWindowTests : IDisposable
 
         var shot = program.PathOf("song.png");
         var sound = program.PathOf("song.wav");
-        var noSoundDevice = program.PathOf("no-sound-device.conf");
-        File.WriteAllText(noSoundDevice, string.Empty);
-        var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice };
         // Every step below waits for the line or the sound it needs; the run ends by SIGTERM, its last frame the screenshot.
-        using var game = program.Start(environment, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal",
+        using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal",
             "--config", config, "--screenshot", shot, "--audio-out", sound, "--verbose");
-        game.ErrorDataReceived += (_, e) =>
+        var window = run.Window;
+        WaitForLine(run, BeatShownLine);
+        // A drag before the palette takes pointers places nothing: it is tried again until the character lands.
+        for (var i = 0; i < Placed.Length; i++)
         {
-            if (e.Data is { } line)
-                lock (log)
-                    log.AppendLine(line);
-        };
-        game.BeginErrorReadLine();
-        int boundary;
-        int settled;
-        try
-        {
-            var window = WindowDriver.Find();
-            WaitForLine(BeatShownLine);
-            // A drag before the palette takes pointers places nothing: it is tried again until the character lands.
-            for (var i = 0; i < Placed.Length; i++)
-            {
-                var placed = i + 1;
-                Retry(() => window.Drag(PaletteIcon(i), Slot(Placed[i])), () => Count("Vibrate 50 ms") >= placed, $"character {i} was not placed");
-            }
-
-            // Each press is tried again until it shows: on a loaded machine a frame can outlast a click.
-            Retry(() => Click(window, 215, 52), () => Count("Song list opened: 0 songs") > 0, "the song list did not open");
-            Retry(() =>
-            {
-                Click(window, 190, 105);
-                Click(window, 790, 151);
-            }, () => Count("Song 'My song 1' saved") > 0, "the song was not saved");
-            Retry(() => Click(window, 855, 45), () => Count("Song list closed") > 0, "the song list did not close");
-            Retry(() => Click(window, 480, 55), () => Count("Vibrate 50 ms") >= 2 * Placed.Length, "the replay button did not clear the stage");
-            // The cleared stage: a second and a half of exact silence at the end of the sound so far.
-            WaitFor(() => SilentTail(sound) >= 1.5 * StereoMix.SampleRate, "the stage did not fall silent after the replay button");
-
-            var silentUntil = Frames(sound);
-            Retry(() => Click(window, 215, 52), () => Count("Song list opened: 1 songs") > 0, "the song list did not open again");
-            // A long press: its click sound is over well before the release loads the song.
-            Retry(() => window.Click(645, 199, holdSeconds: 1.2), () => Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
-            WaitFor(() => Frames(sound) > silentUntil + Window + 2 * Period, "two periods did not follow the load");
-            boundary = LoopsStart(StereoMix.ReadUnfinished(sound), silentUntil, out settled);
-
-            window.Key("shift+4");
-            var soloAt = Frames(sound);
-            WaitFor(() => Frames(sound) > soloAt + 2 * StereoMix.SampleRate, "the sound did not go on after the solo");
-            window.Key("4");
-            var muteAt = Frames(sound);
-            WaitFor(() => Frames(sound) > muteAt + 2 * StereoMix.SampleRate, "the sound did not go on after the mute");
-            LiveTrace.Signal(game, "TERM");
-            Assert.True(game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
-            game.WaitForExit();
-            lock (log)
-                Assert.True(game.ExitCode == StopSignalExitCode, log.ToString());
+            var placed = i + 1;
+            Retry(run, () => window.Drag(PaletteIcon(i), Slot(Placed[i])), () => run.Count("Vibrate 50 ms") >= placed, $"character {i} was not placed");
         }
-        finally
+
+        // Each press is tried again until it shows: on a loaded machine a frame can outlast a click.
+        Retry(run, () => Click(window, 215, 52), () => run.Count("Song list opened: 0 songs") > 0, "the song list did not open");
+        Retry(run, () =>
         {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
+            Click(window, 190, 105);
+            Click(window, 790, 151);
+        }, () => run.Count("Song 'My song 1' saved") > 0, "the song was not saved");
+        Retry(run, () => Click(window, 855, 45), () => run.Count("Song list closed") > 0, "the song list did not close");
+        Retry(run, () => Click(window, 480, 55), () => run.Count("Vibrate 50 ms") >= 2 * Placed.Length, "the replay button did not clear the stage");
+        // The cleared stage: a second and a half of exact silence at the end of the sound so far.
+        WaitFor(run, () => SilentTail(sound) >= 1.5 * StereoMix.SampleRate, "the stage did not fall silent after the replay button");
+
+        var silentUntil = Frames(sound);
+        Retry(run, () => Click(window, 215, 52), () => run.Count("Song list opened: 1 songs") > 0, "the song list did not open again");
+        // A long press: its click sound is over well before the release loads the song.
+        Retry(run, () => window.Click(645, 199, holdSeconds: 1.2), () => run.Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
+        WaitFor(run, () => Frames(sound) > silentUntil + Window + 2 * Period, "two periods did not follow the load");
+        var boundary = LoopsStart(StereoMix.ReadUnfinished(sound), silentUntil, out var settled);
+
+        window.Key("shift+4");
+        var soloAt = Frames(sound);
+        WaitFor(run, () => Frames(sound) > soloAt + 2 * StereoMix.SampleRate, "the sound did not go on after the solo");
+        window.Key("4");
+        var muteAt = Frames(sound);
+        WaitFor(run, () => Frames(sound) > muteAt + 2 * StereoMix.SampleRate, "the sound did not go on after the mute");
+        run.Stop();
 
         var before = PngImage.Read(empty);
         var after = PngImage.Read(shot);
@@ -178,16 +150,10 @@ public sealed class SongWindowTests : IDisposable
         return samples.Length > 0 && run < samples.Length ? run : 0;
     }
 
-    private int Count(string text)
-    {
-        lock (log)
-            return log.ToString().Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
-
     private static void Click(WindowDriver window, int x, int y) => window.Click(x, y, holdSeconds: 0.4);
 
     /// <summary>Does the step, and again every few seconds, until it shows.</summary>
-    private void Retry(Action step, Func<bool> done, string failure)
+    private static void Retry(TerminatedRun run, Action step, Func<bool> done, string failure)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Deadline)
@@ -201,20 +167,18 @@ public sealed class SongWindowTests : IDisposable
                 Thread.Sleep(100);
             }
         }
-        lock (log)
-            Assert.Fail(failure + "\n" + log);
+        Assert.Fail(failure + "\n" + run.Log);
     }
 
-    private void WaitForLine(string line) => WaitFor(() => Count(line) > 0, $"'{line}' never came");
+    private static void WaitForLine(TerminatedRun run, string line) => WaitFor(run, () => run.Count(line) > 0, $"'{line}' never came");
 
-    private void WaitFor(Func<bool> done, string failure)
+    private static void WaitFor(TerminatedRun run, Func<bool> done, string failure)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
             if (clock.Elapsed > Deadline)
-                lock (log)
-                    Assert.Fail(failure + "\n" + log);
+                Assert.Fail(failure + "\n" + run.Log);
             Thread.Sleep(200);
         }
     }
@@ -223,17 +187,10 @@ public sealed class SongWindowTests : IDisposable
 
     private static (int X, int Y) Slot(int index) => (480 + (index - 3) * 123, 255);
 
-    private string QuietConfig()
-    {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var showAd = defaults["ShowAdConfig"]!.DeepClone();
-        showAd["InterHomeSelectMode"] = false;
-        showAd["InterResetBeat"] = false;
-        showAd["TimeAutoShowInterGameBeat"] = 600;
-        var path = program.PathOf("quiet.json");
-        File.WriteAllText(path, new JsonObject { ["ApiInfor"] = apiInfor, ["ShowAdConfig"] = showAd }.ToJsonString());
-        return path;
-    }
+    private string QuietConfig() => new RemoteConfigFile()
+        .Set("ApiInfor", "ShowInterSplash", 0)
+        .Set("ShowAdConfig", "InterHomeSelectMode", false)
+        .Set("ShowAdConfig", "InterResetBeat", false)
+        .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)
+        .WriteTo(program.PathOf("quiet.json"));
 }

@@ -103,15 +103,6 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
     /// <summary>The shipped defaults with the start-up interstitial and the banner off, the strip allowed, and the list of the four apps.</summary>
     private string Config()
     {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var showAd = defaults["ShowAdConfig"]!.DeepClone();
-        showAd["InterHomeSelectMode"] = false;
-        // No banner along the bottom edge, where the strip sits.
-        apiInfor["LevelStartShowBanner"] = 1000;
-        var gameRemote = defaults["GameRemote"]!.DeepClone();
-        gameRemote["ShowMoregameVictory"] = true;
         var list = new JsonArray();
         foreach (var (name, r, g, b) in Apps)
         {
@@ -123,17 +114,16 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
                 ["GameLink"] = MoregameLinks.StoreLinkPrefix + "studio." + name,
             });
         }
-        var document = new JsonObject
-        {
-            ["ApiInfor"] = apiInfor,
-            ["ShowAdConfig"] = showAd,
-            ["GameRemote"] = gameRemote,
-            [MoregameManager.GetKey()] = new JsonObject { ["Moregames"] = list },
-        };
         var path = Path.Combine(folder, "config.json");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(path, document.ToJsonString());
-        return path;
+        return new RemoteConfigFile()
+            .Set("ApiInfor", "ShowInterSplash", 0)
+            // No banner along the bottom edge, where the strip sits.
+            .Set("ApiInfor", "LevelStartShowBanner", 1000)
+            .Set("ShowAdConfig", "InterHomeSelectMode", false)
+            .Set("GameRemote", "ShowMoregameVictory", true)
+            .Add(MoregameManager.GetKey(), new JsonObject { ["Moregames"] = list })
+            .WriteTo(path);
     }
 
     /// <summary>A 128-pixel icon of one colour with a white ring, as an RGBA PNG.</summary>

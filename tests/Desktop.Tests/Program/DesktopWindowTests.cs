@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Desktop.Hosting;
 using Quorel.UIManager;
 
@@ -182,14 +181,11 @@ public sealed class DesktopWindowTests : IDisposable
         var path = program.PathOf("quiet.json");
         if (File.Exists(path))
             return path;
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var showAd = defaults["ShowAdConfig"]!.DeepClone();
-        showAd["InterHomeSelectMode"] = false;
-        showAd["InterGameBeatBackHome"] = false;
-        showAd["TimeAutoShowInterGameBeat"] = 600;
-        File.WriteAllText(path, new JsonObject { ["ApiInfor"] = apiInfor, ["ShowAdConfig"] = showAd }.ToJsonString());
-        return path;
+        return new RemoteConfigFile()
+            .Set("ApiInfor", "ShowInterSplash", 0)
+            .Set("ShowAdConfig", "InterHomeSelectMode", false)
+            .Set("ShowAdConfig", "InterGameBeatBackHome", false)
+            .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)
+            .WriteTo(path);
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 
 namespace Desktop.Tests.Program;
 
@@ -95,15 +94,8 @@ public sealed class HomeTests : IDisposable
     }
 
     /// <summary>The shipped remote defaults with the start-up interstitial switched off, so the run goes straight home.</summary>
-    private string NoSplashAdConfig()
-    {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var path = program.PathOf("no-splash-ad.json");
-        File.WriteAllText(path, new JsonObject { ["ApiInfor"] = apiInfor }.ToJsonString());
-        return path;
-    }
+    private string NoSplashAdConfig() =>
+        new RemoteConfigFile().Set("ApiInfor", "ShowInterSplash", 0).WriteTo(program.PathOf("no-splash-ad.json"));
 
     private static bool IsTitleYellow((byte R, byte G, byte B) p) => p.R > 230 && p.G > 200 && p.B < 140;
 

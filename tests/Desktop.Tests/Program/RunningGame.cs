@@ -29,7 +29,7 @@ public sealed class RunningGame : IDisposable
             }
         };
         process.BeginErrorReadLine();
-        window = Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
+        window = WindowDriver.Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
     }
 
     public string Log
@@ -57,19 +57,19 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>A key held for a few frames, with the window focused: the window library polls once a frame.</summary>
-    public void Key(string key) => Xdotool("windowfocus", "--sync", window, "keydown", key, "sleep", "0.2", "keyup", key, "sleep", "0.1");
+    public void Key(string key) => WindowDriver.Xdotool("windowfocus", "--sync", window, "keydown", key, "sleep", "0.2", "keyup", key, "sleep", "0.1");
 
-    public void MovePointer(int x, int y) => Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "sleep", "0.2");
+    public void MovePointer(int x, int y) => WindowDriver.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "sleep", "0.2");
 
     public void Click(int x, int y) =>
-        Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.1");
+        WindowDriver.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.1");
 
     /// <summary>Waits until the window has that size.</summary>
     public void WaitForSize(int width, int height)
     {
         var until = DateTime.UtcNow + Deadline;
         string geometry;
-        while (!(geometry = Xdotool("getwindowgeometry", window)).Contains($"Geometry: {width}x{height}", StringComparison.Ordinal))
+        while (!(geometry = WindowDriver.Xdotool("getwindowgeometry", window)).Contains($"Geometry: {width}x{height}", StringComparison.Ordinal))
         {
             Assert.True(DateTime.UtcNow < until, $"the window never became {width}x{height}: {geometry}");
             Thread.Sleep(200);
@@ -105,17 +105,5 @@ public sealed class RunningGame : IDisposable
     {
         lock (gate)
             return lines.Count(l => l.EndsWith(text, StringComparison.Ordinal));
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var xdotool = Process.Start(start)!;
-        var output = xdotool.StandardOutput.ReadToEnd();
-        Assert.True(xdotool.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
-        Assert.True(xdotool.ExitCode == 0, xdotool.StandardError.ReadToEnd());
-        return output;
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Desktop.Setup;
 using Quorel;
 using Quorel.UIManager;
@@ -124,12 +123,6 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>The shipped defaults with the splash-ad choice changed, as a remote document file.</summary>
-    private string RemoteDocument(int showInterSplash)
-    {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        defaults["ApiInfor"]!["ShowInterSplash"] = showInterSplash;
-        var document = program.PathOf($"remote-{showInterSplash}.json");
-        File.WriteAllText(document, defaults.ToJsonString());
-        return document;
-    }
+    private string RemoteDocument(int showInterSplash) =>
+        RemoteConfigFile.EveryRecord().Set("ApiInfor", "ShowInterSplash", showInterSplash).WriteTo(program.PathOf($"remote-{showInterSplash}.json"));
 }

@@ -48,7 +48,8 @@ public sealed class WindowDriver
         Xdotool([.. args]);
     }
 
-    private static string Xdotool(params string[] args)
+    /// <summary>Runs xdotool with these arguments; its output.</summary>
+    internal static string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Desktop.Tests.Program;
 
@@ -98,23 +97,15 @@ public sealed partial class QuizWindowTests : IDisposable
     private static bool IsOrange((byte R, byte G, byte B) p) => p.R > 230 && p.G is > 140 and < 200 && p.B < 80;
 
     /// <summary>The shipped remote defaults with no interstitial on the way in nor between questions.</summary>
-    private string QuietConfig()
-    {
-        var defaults = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "RemoteConfigDefaults.json")))!;
-        var apiInfor = defaults["ApiInfor"]!.DeepClone();
-        apiInfor["ShowInterSplash"] = 0;
-        var showAd = defaults["ShowAdConfig"]!.DeepClone();
-        showAd["InterHomeSelectMode"] = false;
-        showAd["InterNextQuestion"] = false;
-        showAd["InterPlayAgain"] = false;
-        showAd["InterGuessVoiceBackHome"] = false;
-        showAd["InterGuessEmojiBackHome"] = false;
-        var rate = defaults["RateConfig"]!.DeepClone();
-        rate["CanShow"] = false;
-        var path = program.PathOf("quiet.json");
-        File.WriteAllText(path, new JsonObject { ["ApiInfor"] = apiInfor, ["ShowAdConfig"] = showAd, ["RateConfig"] = rate }.ToJsonString());
-        return path;
-    }
+    private string QuietConfig() => new RemoteConfigFile()
+        .Set("ApiInfor", "ShowInterSplash", 0)
+        .Set("ShowAdConfig", "InterHomeSelectMode", false)
+        .Set("ShowAdConfig", "InterNextQuestion", false)
+        .Set("ShowAdConfig", "InterPlayAgain", false)
+        .Set("ShowAdConfig", "InterGuessVoiceBackHome", false)
+        .Set("ShowAdConfig", "InterGuessEmojiBackHome", false)
+        .Set("RateConfig", "CanShow", false)
+        .WriteTo(program.PathOf("quiet.json"));
 
     [GeneratedRegex(@"at card place (\d+)")]
     private static partial Regex PlaceText();

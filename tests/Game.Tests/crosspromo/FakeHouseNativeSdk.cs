@@ -20,55 +20,35 @@ internal sealed class FakeHouseNativeSdk : IHouseNativeSdk
 
     public FakeHolder Holder(string adTag) => Holders.Single(h => h.AdTag == adTag);
 
-    internal sealed class FakeHolder(string adTag, float? refreshDelay) : IHouseNativeAdHolder
+    internal sealed class FakeHolder(string adTag, float? refreshDelay) : HouseNativeAdHolder(adTag, refreshDelay)
     {
-        public event Action? OnAdRequest;
-
-        public event Action<HouseNativeAd>? OnAdLoaded;
-
-        public event Action<string>? OnAdFailed;
-
-        public event Action? OnAdImpression;
-
-        public event Action? OnAdClick;
-
-        public event Action<long, string>? OnAdPaid;
-
-        public string AdTag { get; } = adTag;
-
-        public float? RefreshDelay { get; } = refreshDelay;
-
-        public HouseNativeAd? LoadedAd { get; private set; }
-
-        public bool IsDisplayEnabled { get; private set; }
-
-        public Engine.Graphics.RectF DisplayArea { get; set; }
+        public override Engine.Graphics.RectF DisplayArea { get; set; }
 
         public int Fetches { get; private set; }
 
-        public void FetchAd()
+        public override void FetchAd()
         {
             Fetches++;
-            OnAdRequest?.Invoke();
+            RaiseRequest();
         }
 
         public void Load(string? adapter = "AdMobAdapter")
         {
             LoadedAd = new HouseNativeAd("Headline", "Body", "Install", "Studio", adapter);
-            OnAdLoaded?.Invoke(LoadedAd);
+            RaiseLoaded(LoadedAd);
         }
 
-        public void Fail() => OnAdFailed?.Invoke("No fill.");
+        public void Fail() => RaiseFailed("No fill.");
 
-        public void Impression() => OnAdImpression?.Invoke();
+        public void Impression() => RaiseImpression();
 
-        public void Click() => OnAdClick?.Invoke();
+        public void Click() => RaiseClick();
 
-        public void Paid(long micros, string currency) => OnAdPaid?.Invoke(micros, currency);
+        public void Paid(long micros, string currency) => RaisePaid(micros, currency);
 
-        public void SetDisplayEnabled(bool enabled) => IsDisplayEnabled = enabled;
+        public override void SetDisplayEnabled(bool enabled) => IsDisplayEnabled = enabled;
 
-        public void Destroy()
+        public override void Destroy()
         {
         }
     }

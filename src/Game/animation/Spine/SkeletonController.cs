@@ -33,11 +33,7 @@ public abstract class SkeletonController<TSkeleton> : MonoBehaviour where TSkele
     public float Opacity
     {
         get => Skeleton?.A ?? 0f;
-        set
-        {
-            if (Skeleton is { } skeleton)
-                skeleton.A = value;
-        }
+        set => OnSkeleton(value, static (skeleton, v) => skeleton.A = v);
     }
 
     public Vector2 ScaleSkeleton
@@ -55,21 +51,13 @@ public abstract class SkeletonController<TSkeleton> : MonoBehaviour where TSkele
     public float ScaleSkeletonX
     {
         get => Skeleton?.ScaleX ?? 0f;
-        set
-        {
-            if (Skeleton is { } skeleton)
-                skeleton.ScaleX = value;
-        }
+        set => OnSkeleton(value, static (skeleton, v) => skeleton.ScaleX = v);
     }
 
     public float ScaleSkeletonY
     {
         get => Skeleton?.ScaleY ?? 0f;
-        set
-        {
-            if (Skeleton is { } skeleton)
-                skeleton.ScaleY = value;
-        }
+        set => OnSkeleton(value, static (skeleton, v) => skeleton.ScaleY = v);
     }
 
     private Skeleton? Skeleton => HaveSkeleton() ? spineSkeleton!.Skeleton : null;
@@ -195,5 +183,11 @@ public abstract class SkeletonController<TSkeleton> : MonoBehaviour where TSkele
         if (!GameObject.ActiveInHierarchy)
             return;
         StartCoroutine(SkeletonOperations.WhenReady(() => State is not null, operation));
+    }
+
+    private void OnSkeleton<T>(T value, Action<Skeleton, T> set)
+    {
+        if (Skeleton is { } skeleton)
+            set(skeleton, value);
     }
 }

@@ -27,52 +27,32 @@ public sealed class SpineAnimationController : SkeletonController<SkeletonAnimat
     public bool GhostEnable
     {
         get => HaveGhost() && skeletonGhost!.ghostingEnabled;
-        set
-        {
-            if (HaveGhost())
-                skeletonGhost!.ghostingEnabled = value;
-        }
+        set => OnGhost(value, static (ghost, v) => ghost.ghostingEnabled = v);
     }
 
     public float GhostSpawnInterval
     {
         get => HaveGhost() ? skeletonGhost!.spawnInterval : 0f;
-        set
-        {
-            if (HaveGhost())
-                skeletonGhost!.spawnInterval = value;
-        }
+        set => OnGhost(value, static (ghost, v) => ghost.spawnInterval = v);
     }
 
     public int GhostSpawnMaximum
     {
         get => HaveGhost() ? skeletonGhost!.maximumGhosts : 0;
-        set
-        {
-            if (HaveGhost())
-                skeletonGhost!.maximumGhosts = value;
-        }
+        set => OnGhost(value, static (ghost, v) => ghost.maximumGhosts = v);
     }
 
     public float GhostFadeSpeed
     {
         get => HaveGhost() ? skeletonGhost!.fadeSpeed : 0f;
-        set
-        {
-            if (HaveGhost())
-                skeletonGhost!.fadeSpeed = value;
-        }
+        set => OnGhost(value, static (ghost, v) => ghost.fadeSpeed = v);
     }
 
     /// <summary>The after-images' tint as a packed colour (red in the lowest byte).</summary>
     public uint GhostColor
     {
         get => HaveGhost() ? PackedColor.FromColor(skeletonGhost!.color) : 0u;
-        set
-        {
-            if (HaveGhost())
-                skeletonGhost!.color = PackedColor.ToColor(value);
-        }
+        set => OnGhost(value, static (ghost, v) => ghost.color = PackedColor.ToColor(v));
     }
 
     public bool HaveMeshRenderer() => EngineObject.Exists(meshSkeleton);
@@ -126,4 +106,10 @@ public sealed class SpineAnimationController : SkeletonController<SkeletonAnimat
 
     protected override void Reload(SkeletonAnimation skeleton, SkeletonDataAsset dataAsset, string[] nameSkins) =>
         SkeletonOperations.Reload(skeleton, dataAsset, nameSkins);
+
+    private void OnGhost<T>(T value, Action<SkeletonGhost, T> set)
+    {
+        if (HaveGhost())
+            set(skeletonGhost!, value);
+    }
 }

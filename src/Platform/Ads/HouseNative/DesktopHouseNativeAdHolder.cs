@@ -6,7 +6,7 @@ namespace Platform.Ads.HouseNative;
 
 /// <summary>One area's slot: fetches simulated ads and draws the loaded one while its display is enabled.</summary>
 internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSimulation simulation, string adTag, float? refreshDelay)
-    : IHouseNativeAdHolder
+    : HouseNativeAdHolder(adTag, refreshDelay)
 {
     private AreaAdView? view;
     private AdCreative? creative;
@@ -15,27 +15,7 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
     private bool impressionPending;
     private int fetches;
 
-    public event Action? OnAdRequest;
-
-    public event Action<HouseNativeAd>? OnAdLoaded;
-
-    public event Action<string>? OnAdFailed;
-
-    public event Action? OnAdImpression;
-
-    public event Action? OnAdClick;
-
-    public event Action<long, string>? OnAdPaid;
-
-    public string AdTag { get; } = adTag;
-
-    public float? RefreshDelay { get; } = refreshDelay;
-
-    public HouseNativeAd? LoadedAd { get; private set; }
-
-    public bool IsDisplayEnabled { get; private set; }
-
-    public RectF DisplayArea
+    public override RectF DisplayArea
     {
         get => displayArea;
         set
@@ -50,16 +30,16 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
 
     private AdFormatSimulation Format => simulation.Settings.houseNative.native;
 
-    public void FetchAd()
+    public override void FetchAd()
     {
         if (destroyed)
             return;
         if (!sdk.IsManagerCreated)
         {
-            AdsMainThread.Post(() => OnAdFailed?.Invoke("The SDK manager has not been created."));
+            AdsMainThread.Post(() => RaiseFailed("The SDK manager has not been created."));
             return;
         }
-        AdsMainThread.Post(() => OnAdRequest?.Invoke());
+        AdsMainThread.Post(RaiseRequest);
         var outcome = simulation.Load(Format);
         var fetch = ++fetches;
         AdsMainThread.PostAfter(outcome.LatencySeconds, () =>
@@ -72,7 +52,7 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
                 LoadedAd = null;
                 creative = null;
                 RemoveView();
-                OnAdFailed?.Invoke(failure == LoadFailure.NoFill ? "No fill." : "Network error.");
+                RaiseFailed(failure == LoadFailure.NoFill ? "No fill." : "Network error.");
                 return;
             }
             creative = simulation.NextCreative();
@@ -80,27 +60,22 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
             LoadedAd = new HouseNativeAd(creative.headline, creative.body, creative.callToAction, creative.advertiser, adapter.Length > 0 ? adapter : null);
             impressionPending = true;
             RemoveView();
-            OnAdLoaded?.Invoke(LoadedAd);
+            RaiseLoaded(LoadedAd);
             Refresh();
         });
     }
 
-    public void SetDisplayEnabled(bool enabled)
+    public override void SetDisplayEnabled(bool enabled)
     {
         IsDisplayEnabled = enabled;
         Refresh();
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
         destroyed = true;
         RemoveView();
-        OnAdRequest = null;
-        OnAdLoaded = null;
-        OnAdFailed = null;
-        OnAdImpression = null;
-        OnAdClick = null;
-        OnAdPaid = null;
+        DropHandlers();
     }
 
     private void Refresh()
@@ -111,7 +86,7 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
             view?.SetVisible(false);
             return;
         }
-        view ??= AreaAdView.Open("HouseNativeAd " + AdTag, creative!, displayArea, () => AdsMainThread.Post(() => OnAdClick?.Invoke()));
+        view ??= AreaAdView.Open("HouseNativeAd " + AdTag, creative!, displayArea, () => AdsMainThread.Post(RaiseClick));
         view.SetVisible(true);
         if (!impressionPending)
             return;
@@ -120,8 +95,8 @@ internal sealed class DesktopHouseNativeAdHolder(DesktopHouseNativeSdk sdk, AdSi
         var currency = Format.currency;
         AdsMainThread.Post(() =>
         {
-            OnAdImpression?.Invoke();
-            OnAdPaid?.Invoke(micros, currency);
+            RaiseImpression();
+            RaisePaid(micros, currency);
         });
     }
 

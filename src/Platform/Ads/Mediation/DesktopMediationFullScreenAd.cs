@@ -7,7 +7,7 @@ namespace Platform.Ads.Mediation;
 /// A simulated interstitial or rewarded ad object: loads until it holds a ready ad, shows it once, and reports
 /// the impression's revenue to the SDK's impression-data event.
 /// </summary>
-internal abstract class DesktopMediationFullScreenAd(DesktopMediationSdk sdk, string adUnitId, AdFormatSimulation format, string formatName, string title)
+internal abstract class DesktopMediationFullScreenAd(DesktopMediationSdk sdk, string adUnitId, AdFormatSimulation format, string formatName, string title) : IMediationFullScreenAd
 {
     private bool ready;
     private int loads;

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Desktop.Tests.Program;
+
+/// <summary>
+/// The program in its window with no sound device, so that an --audio-out capture is the mix frame by frame on the
+/// game's clock; the test drives it and ends it by SIGTERM, which makes its last frame the --screenshot. Every line of
+/// its error stream (with --verbose, the log) is kept for the failure messages.
+/// </summary>
+public sealed class TerminatedRun : IDisposable
+{
+    private const int StopSignalExitCode = 143;
+
+    private readonly StringBuilder log = new();
+
+    public TerminatedRun(ProgramProcess program, params string[] args)
+    {
+        var noSoundDevice = program.PathOf("no-sound-device.conf");
+        File.WriteAllText(noSoundDevice, string.Empty);
+        Game = program.Start(new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice }, args);
+        Game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                lock (log)
+                    log.AppendLine(line);
+        };
+        Game.BeginErrorReadLine();
+        try
+        {
+            Window = WindowDriver.Find();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Process Game { get; }
+
+    public WindowDriver Window { get; }
+
+    public string Log
+    {
+        get
+        {
+            lock (log)
+                return log.ToString();
+        }
+    }
+
+    /// <summary>How many logged lines hold <paramref name="text"/>.</summary>
+    public int Count(string text) => Log.Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Sends SIGTERM and checks that the program ends by it.</summary>
+    public void Stop()
+    {
+        LiveTrace.Signal(Game, "TERM");
+        Assert.True(Game.WaitForExit(LiveTrace.Deadline), "the program did not end after SIGTERM");
+        Game.WaitForExit();
+        Assert.True(Game.ExitCode == StopSignalExitCode, Log);
+    }
+
+    public void Dispose()
+    {
+        if (!Game.HasExited)
+            Game.Kill(entireProcessTree: true);
+        Game.Dispose();
+    }
+}
