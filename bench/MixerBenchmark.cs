@@ -8,18 +8,21 @@ using NAudio.Wave.SampleProviders;
 namespace Benchmarks;
 
 /// <summary>
-/// 24 looping voices (half mono, half stereo, each with its own volume) mixed into one block of 1024 stereo frames,
-/// by the engine's mixer and by NAudio's MixingSampleProvider over the same clips and gains.
+/// Looping voices (half mono, half stereo, each with its own volume) mixed into one block of 1024 stereo frames, by
+/// the engine's mixer and by NAudio's MixingSampleProvider over the same material and gains. The engine holds its
+/// clips as 16-bit PCM, as it holds the game's; NAudio reads the same samples as floats, as an NAudio user would.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class MixerBenchmark
 {
-    private const int Voices = 24;
     private const int BlockFrames = 1024;
 
     private readonly float[] block = new float[BlockFrames * 2];
     private MixingSampleProvider naudio = null!;
+
+    [Params(1, 8, 24, 32)]
+    public int Voices { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -33,10 +36,10 @@ public class MixerBenchmark
         {
             var channels = v % 2 + 1;
             var frames = AudioSettings.SampleRate * (2 + v % 5) + v * 37;
-            var samples = new float[frames * channels];
-            for (var i = 0; i < samples.Length; i++)
-                samples[i] = (float)(random.NextDouble() - 0.5) * 0.1f;
-            var clip = new AudioClip($"voice{v}", samples, channels);
+            var pcm = new short[frames * channels];
+            for (var i = 0; i < pcm.Length; i++)
+                pcm[i] = Pcm16.FromFloat((float)(random.NextDouble() - 0.5) * 0.1f);
+            var clip = AudioClip.FromPcm16($"voice{v}", pcm, channels);
             var volume = 0.3f + v % 7 * 0.1f;
 
             var source = new GameObject(clip.Name).AddComponent<AudioSource>();
@@ -45,7 +48,7 @@ public class MixerBenchmark
             source.Volume = volume;
             source.Play();
 
-            ISampleProvider input = new LoopingClipProvider(clip);
+            ISampleProvider input = new LoopingClipProvider(clip.ToArray(), channels);
             if (channels == 1)
                 input = new MonoToStereoSampleProvider(input);
             naudio.AddMixerInput(new VolumeSampleProvider(input) { Volume = volume });

@@ -29,7 +29,7 @@ public static class SoundReport
     private static void PrintTheme(TextWriter output, string theme, IReadOnlyList<AudioClip>[] sets, bool variantsFollowEachOther)
     {
         var clips = sets.SelectMany(s => s).ToArray();
-        var loudness = clips.Select(c => LoudnessMeter.Integrated(c.Samples, c.Channels)).ToArray();
+        var loudness = clips.Select(c => LoudnessMeter.Integrated(c.ToArray(), c.Channels)).ToArray();
         output.WriteLine($"{theme}: {clips.Length} loops, integrated loudness {loudness.Min():F2} to {loudness.Max():F2} LUFS (spread {loudness.Max() - loudness.Min():F2} LU)");
         var worstMargin = double.MaxValue;
         var worstClip = "";
@@ -37,16 +37,16 @@ public static class SoundReport
         var seamDips = new List<double>();
         foreach (var clip in clips)
         {
-            var seam = LoopSeam.DipAt(clip.Samples, clip.Channels, 0);
+            var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
             seamDips.Add(seam);
-            var margin = seam - LoopSeam.DeepestDip(clip.Samples, clip.Channels, Beats);
+            var margin = seam - LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, Beats);
             if (margin < worstMargin)
                 (worstMargin, worstClip) = (margin, clip.Name);
-            worstStepRatio = Math.Max(worstStepRatio, LoopSeam.SeamStep(clip.Samples, clip.Channels) / LoopSeam.LargestStep(clip.Samples, clip.Channels));
+            worstStepRatio = Math.Max(worstStepRatio, LoopSeam.SeamStep(clip.ToArray(), clip.Channels) / LoopSeam.LargestStep(clip.ToArray(), clip.Channels));
         }
         if (variantsFollowEachOther)
         {
-            var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.Samples, b.Channels)))).Max();
+            var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.ToArray(), b.Channels)))).Max();
             output.WriteLine($"  largest step where one variant follows another: {switchStep:P0} of the loop's own largest step");
         }
         output.WriteLine($"  seam dip {seamDips.Min():F1} to {seamDips.Max():F1} dB; worst seam against the loop's deepest beat dip {worstMargin:+0.0;-0.0} dB ({worstClip}); "
@@ -76,18 +76,18 @@ public static class SoundReport
             }
         }
         var menu = library.Music(AudioNames.Bgm);
-        output.WriteLine($"menu track: {LoudnessMeter.Integrated(menu.Samples, menu.Channels):F1} LUFS, peak {20 * Math.Log10(menu.Samples.Max(Math.Abs)):F1} dBFS, "
-            + $"seam dip {LoopSeam.DipAt(menu.Samples, menu.Channels, 0):F1} dB against bar lines {LoopSeam.DeepestDip(menu.Samples, menu.Channels, 8):F1} dB");
+        output.WriteLine($"menu track: {LoudnessMeter.Integrated(menu.ToArray(), menu.Channels):F1} LUFS, peak {20 * Math.Log10(menu.ToArray().Max(Math.Abs)):F1} dBFS, "
+            + $"seam dip {LoopSeam.DipAt(menu.ToArray(), menu.Channels, 0):F1} dB against bar lines {LoopSeam.DeepestDip(menu.ToArray(), menu.Channels, 8):F1} dB");
         foreach (var name in new[] { "ButtonClick", "Tick", "CorrectAnswer", "Victory" })
         {
             var cue = library.GetCue(name);
-            output.WriteLine($"cue {name}: loudest 400 ms {LoudnessMeter.MaxMomentary(cue.Samples, cue.Channels):F1} LUFS, peak {20 * Math.Log10(cue.Samples.Max(Math.Abs)):F1} dBFS");
+            output.WriteLine($"cue {name}: loudest 400 ms {LoudnessMeter.MaxMomentary(cue.ToArray(), cue.Channels):F1} LUFS, peak {20 * Math.Log10(cue.ToArray().Max(Math.Abs)):F1} dBFS");
         }
     }
 
     /// <summary>The last frame of <paramref name="before"/> then the first of <paramref name="after"/>, read as a tiny loop whose seam is their join.</summary>
     private static float[] Joined(AudioClip before, AudioClip after) =>
-        [.. after.Samples.AsSpan(0, after.Channels), .. before.Samples.AsSpan((before.FrameCount - 1) * before.Channels, before.Channels)];
+        [.. after.ToArray().AsSpan(0, after.Channels), .. before.ToArray().AsSpan((before.FrameCount - 1) * before.Channels, before.Channels)];
 
     /// <summary>The loops summed as the mixer plays them at full volume: a mono loop on both channels.</summary>
     public static float[] Mix(IEnumerable<AudioClip> clips)
@@ -98,8 +98,8 @@ public static class SoundReport
         {
             for (var f = 0; f < clip.FrameCount; f++)
             {
-                mix[f * 2] += clip.Channels == 2 ? clip.Samples[f * 2] : clip.Samples[f];
-                mix[f * 2 + 1] += clip.Channels == 2 ? clip.Samples[f * 2 + 1] : clip.Samples[f];
+                mix[f * 2] += clip.Channels == 2 ? clip.Sample(f * 2) : clip.Sample(f);
+                mix[f * 2 + 1] += clip.Channels == 2 ? clip.Sample(f * 2 + 1) : clip.Sample(f);
             }
         }
         return mix;

@@ -132,8 +132,8 @@ public static class StageRenderReport
                 {
                     var at = (int)((g - sample) % clip.FrameCount);
                     var i = (int)(g - origin);
-                    ideal[i * 2] += clip.Channels == 2 ? clip.Samples[at * 2] : clip.Samples[at];
-                    ideal[i * 2 + 1] += clip.Channels == 2 ? clip.Samples[at * 2 + 1] : clip.Samples[at];
+                    ideal[i * 2] += clip.Channels == 2 ? clip.Sample(at * 2) : clip.Sample(at);
+                    ideal[i * 2 + 1] += clip.Channels == 2 ? clip.Sample(at * 2 + 1) : clip.Sample(at);
                 }
             }
         }
@@ -145,7 +145,7 @@ public static class StageRenderReport
         var sum = 0.0;
         for (var f = 0; f < 48000; f++)
         {
-            var expected = clip.Channels == 2 ? clip.Samples[f * 2] : clip.Samples[f];
+            var expected = clip.Channels == 2 ? clip.Sample(f * 2) : clip.Sample(f);
             sum += Math.Abs(recording[(int)from + f, 0] - expected);
         }
         return sum;

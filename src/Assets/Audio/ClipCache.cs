@@ -135,7 +135,7 @@ public static class ClipCache
     internal static byte[] Encode(AudioClip clip, float stageGain)
     {
         var header = Magic.Length + 4 * sizeof(int);
-        var body = header + clip.Samples.Length * sizeof(short);
+        var body = header + clip.SampleCount * sizeof(short);
         var bytes = new byte[body + SHA256.HashSizeInBytes];
         Magic.CopyTo(bytes, 0);
         var at = Magic.Length;
@@ -144,8 +144,8 @@ public static class ClipCache
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(at + 8), clip.FrameCount);
         BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(at + 12), stageGain);
         var samples = bytes.AsSpan(header, body - header);
-        for (var i = 0; i < clip.Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], Pcm16.FromFloat(clip.Samples[i]));
+        for (var i = 0; i < clip.SampleCount; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], Pcm16.FromFloat(clip.Sample(i)));
         SHA256.HashData(bytes.AsSpan(0, body), bytes.AsSpan(body));
         return bytes;
     }
@@ -165,11 +165,11 @@ public static class ClipCache
         var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at + 12));
         if (version != FormatVersion || channels is not (1 or 2) || frames < 0 || (long)frames * channels * sizeof(short) != body - header)
             return null;
-        var samples = new float[frames * channels];
+        var samples = new short[frames * channels];
         var pcm = bytes.AsSpan(header, body - header);
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = Pcm16.ToFloat(BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]));
-        return (new AudioClip(name, samples, channels), gain);
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
+        return (AudioClip.FromPcm16(name, samples, channels), gain);
     }
 
     private static string Key(int seed)

@@ -74,7 +74,7 @@ public sealed class GameAudioLibrary
     }
 
     /// <param name="seed">The library seed.</param>
-    /// <param name="storedAsPcm16">Rounds every sample to the 16-bit grid it is kept on (the game's clips); false keeps the synthesiser's floats.</param>
+    /// <param name="storedAsPcm16">Keeps every sample as 16-bit PCM (the game's clips); false keeps the synthesiser's floats.</param>
     public static GameAudioLibrary Generate(int seed = DefaultSeed, bool storedAsPcm16 = true)
     {
         var watch = Stopwatch.StartNew();
@@ -110,10 +110,11 @@ public sealed class GameAudioLibrary
             if (jobs[i].Kind == ClipKind.Music)
                 Mastering.LevelTo(buffers[i], menuLoudness);
         }
-        // Held as 16-bit PCM would hold them, so a library read back from the clip cache is the same to the sample.
-        if (storedAsPcm16)
-            Parallel.For(0, jobs.Count, i => RoundToPcm16(buffers[i].Samples));
-        var clips = Enumerable.Range(0, jobs.Count).Select(i => new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels)).ToArray();
+        // Held as 16-bit PCM, as the clip cache holds them, so a library read back from it is the same to the sample.
+        var clips = new AudioClip[jobs.Count];
+        Parallel.For(0, jobs.Count, i => clips[i] = storedAsPcm16
+            ? AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels)
+            : new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels));
         watch.Stop();
         return FromClips(jobs, clips, gain, watch.Elapsed);
     }
@@ -136,8 +137,9 @@ public sealed class GameAudioLibrary
         });
         if (ReferenceEquals(theme, StageTheme.Horror))
             Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
-        Parallel.For(0, jobs.Count, i => RoundToPcm16(buffers[i].Samples));
-        return jobs.Select((job, i) => (job, clip: new AudioClip(job.Name, buffers[i].Samples, buffers[i].Channels)))
+        var clips = new AudioClip[jobs.Count];
+        Parallel.For(0, jobs.Count, i => clips[i] = AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels));
+        return jobs.Select((job, i) => (job, clip: clips[i]))
             .GroupBy(pair => pair.job.Identifier)
             .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
     }
@@ -187,12 +189,6 @@ public sealed class GameAudioLibrary
         music.TryGetValue(musicName, out var clips) ? clips[0] : throw new KeyNotFoundException($"'{musicName}' is not a music track.");
 
     private static ParallelOptions WorkerOptions => new() { MaxDegreeOfParallelism = Workers };
-
-    private static void RoundToPcm16(float[] samples)
-    {
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = Pcm16.Round(samples[i]);
-    }
 
     private static IReadOnlyList<IReadOnlyList<SignalBuffer>> LoopSets(IReadOnlyList<ClipJob> jobs, SignalBuffer[] buffers, IReadOnlyList<string> names) =>
         names.Select(name => (IReadOnlyList<SignalBuffer>)Enumerable.Range(0, jobs.Count).Where(i => jobs[i].Identifier == name).Select(i => buffers[i]).ToArray()).ToArray();

@@ -40,7 +40,7 @@ public static class AudioExport
     /// <summary>Integer PCM, rounded and clamped to the 16-bit range.</summary>
     private static byte[] Encode(AudioClip clip)
     {
-        var dataBytes = clip.Samples.Length * sizeof(short);
+        var dataBytes = clip.SampleCount * sizeof(short);
         var bytes = new byte[HeaderBytes + dataBytes];
         var span = bytes.AsSpan();
         var blockAlign = clip.Channels * sizeof(short);
@@ -56,9 +56,9 @@ public static class AudioExport
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (var i = 0; i < clip.Samples.Length; i++)
+        for (var i = 0; i < clip.SampleCount; i++)
         {
-            var value = (short)Math.Clamp(Math.Round(clip.Samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+            var value = (short)Math.Clamp(Math.Round(clip.Sample(i) * short.MaxValue), short.MinValue, short.MaxValue);
             BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + i * sizeof(short))..], value);
         }
         return bytes;

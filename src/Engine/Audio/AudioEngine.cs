@@ -60,8 +60,8 @@ public static class AudioEngine
         for (var i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
-            if (command.Kind == MixCommandKind.Play && command.Flag)
-                commands[i] = command with { At = command.Moment + offset };
+            if (command.Kind == MixCommandKind.Play && command.IsScheduled)
+                commands[i] = command.PlacedAt(command.Moment + offset);
         }
     }
 

@@ -17,7 +17,7 @@ public static class AudioListener
             if (clamped == volume)
                 return;
             volume = clamped;
-            AudioEngine.Send(new MixCommand(MixCommandKind.ListenerVolume) { Value = clamped });
+            AudioEngine.Send(MixCommand.SetListenerVolume(clamped));
         }
     }
 
@@ -30,7 +30,7 @@ public static class AudioListener
             if (value == pause)
                 return;
             pause = value;
-            AudioEngine.Send(new MixCommand(MixCommandKind.ListenerPause) { Flag = value });
+            AudioEngine.Send(MixCommand.SetListenerPause(value));
         }
     }
 
@@ -49,7 +49,7 @@ public static class AudioListener
         if (capture is null || capture.Length < frames * 2)
         {
             capture = new float[frames * 2];
-            AudioEngine.Send(new MixCommand(MixCommandKind.ListenerCapture) { Buffer = capture });
+            AudioEngine.Send(MixCommand.ListenerCapture(capture));
             Array.Clear(samples);
             return;
         }

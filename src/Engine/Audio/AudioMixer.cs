@@ -43,7 +43,7 @@ public sealed class AudioMixer
         group.Decibels = Math.Clamp(value, MinDecibels, MaxDecibels);
         // A parent's change reaches every group under it.
         foreach (var g in groups)
-            AudioEngine.Send(new MixCommand(MixCommandKind.GroupGain) { Number = g.Index, Value = g.ChainGain });
+            AudioEngine.Send(MixCommand.SetGroupGain(g.Index, g.ChainGain));
         return true;
     }
 

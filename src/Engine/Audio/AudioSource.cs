@@ -40,7 +40,7 @@ public sealed class AudioSource : MonoBehaviour
             {
                 mainPlaying = false;
                 startPosition = 0;
-                Send(new MixCommand(MixCommandKind.StopMain, mixerSource) { Number = ++generation });
+                Send(MixCommand.StopMain(mixerSource, ++generation));
             }
         }
     }
@@ -51,7 +51,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             loop = value;
-            SendIfRegistered(new MixCommand(MixCommandKind.Loop, mixerSource) { Flag = value });
+            SendIfRegistered(MixCommand.SetLoop(mixerSource, value));
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             mute = value;
-            SendIfRegistered(new MixCommand(MixCommandKind.Mute, mixerSource) { Flag = value });
+            SendIfRegistered(MixCommand.SetMute(mixerSource, value));
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             volume = Clamp(value, 0f, 1f);
-            SendIfRegistered(new MixCommand(MixCommandKind.Volume, mixerSource) { Value = volume });
+            SendIfRegistered(MixCommand.SetVolume(mixerSource, volume));
         }
     }
 
@@ -84,7 +84,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             pitch = Clamp(value, 0f, 3f);
-            SendIfRegistered(new MixCommand(MixCommandKind.Pitch, mixerSource) { Value = pitch });
+            SendIfRegistered(MixCommand.SetPitch(mixerSource, pitch));
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             outputGroup = value;
-            SendIfRegistered(new MixCommand(MixCommandKind.Group, mixerSource) { Number = value?.Index ?? -1 });
+            SendIfRegistered(MixCommand.SetGroup(mixerSource, value?.Index ?? -1));
         }
     }
 
@@ -167,7 +167,7 @@ public sealed class AudioSource : MonoBehaviour
         if (!IsPlaying)
             return;
         paused = true;
-        Send(new MixCommand(MixCommandKind.Pause, mixerSource));
+        Send(MixCommand.Pause(mixerSource));
     }
 
     public void UnPause()
@@ -175,7 +175,7 @@ public sealed class AudioSource : MonoBehaviour
         if (!paused)
             return;
         paused = false;
-        Send(new MixCommand(MixCommandKind.UnPause, mixerSource));
+        Send(MixCommand.UnPause(mixerSource));
     }
 
     /// <summary>Stops the main clip and every one-shot; the next play starts from the beginning.</summary>
@@ -188,7 +188,7 @@ public sealed class AudioSource : MonoBehaviour
         startPosition = 0;
         stopGeneration = ++generation;
         stoppedOneShotSerial = oneShotSerial;
-        Send(new MixCommand(MixCommandKind.Stop, mixerSource) { Number = generation });
+        Send(MixCommand.Stop(mixerSource, generation));
     }
 
     /// <summary>Plays a clip once over whatever the source plays, without replacing its clip; one-shots overlap.</summary>
@@ -202,7 +202,7 @@ public sealed class AudioSource : MonoBehaviour
         if (!CanPlay())
             return;
         Register();
-        Send(new MixCommand(MixCommandKind.OneShot, mixerSource) { Clip = shot, Value = Clamp(volumeScale, 0f, float.MaxValue), Number = ++oneShotSerial });
+        Send(MixCommand.OneShot(mixerSource, shot, Clamp(volumeScale, 0f, float.MaxValue), ++oneShotSerial));
     }
 
     /// <summary>
@@ -226,7 +226,7 @@ public sealed class AudioSource : MonoBehaviour
         if (capture is null || capture.Length < frames * 2)
         {
             capture = new float[frames * 2];
-            Send(new MixCommand(MixCommandKind.Capture, mixerSource) { Buffer = capture });
+            Send(MixCommand.Capture(mixerSource, capture));
             Array.Clear(samples);
             return;
         }
@@ -238,7 +238,7 @@ public sealed class AudioSource : MonoBehaviour
     protected override void OnDestroy()
     {
         if (Registered)
-            Send(new MixCommand(MixCommandKind.RemoveSource, mixerSource));
+            Send(MixCommand.RemoveSource(mixerSource));
         mixerSource = null;
     }
 
@@ -252,13 +252,8 @@ public sealed class AudioSource : MonoBehaviour
         mainPlaying = true;
         paused = false;
         startPosition = position;
-        Send(new MixCommand(MixCommandKind.Play, mixerSource)
-        {
-            Clip = clip,
-            Number = ++generation,
-            Flag = moment.HasValue,
-            Moment = moment ?? 0,
-        });
+        ++generation;
+        Send(moment is { } at ? MixCommand.PlayScheduled(mixerSource, clip, generation, at) : MixCommand.Play(mixerSource, clip, generation));
     }
 
     private bool CanPlay()
@@ -279,12 +274,12 @@ public sealed class AudioSource : MonoBehaviour
         capture = null;
         mainPlaying = paused = false;
         generation = stopGeneration = oneShotSerial = stoppedOneShotSerial = 0;
-        Send(new MixCommand(MixCommandKind.AddSource, mixerSource));
-        Send(new MixCommand(MixCommandKind.Volume, mixerSource) { Value = volume });
-        Send(new MixCommand(MixCommandKind.Mute, mixerSource) { Flag = mute });
-        Send(new MixCommand(MixCommandKind.Loop, mixerSource) { Flag = loop });
-        Send(new MixCommand(MixCommandKind.Pitch, mixerSource) { Value = pitch });
-        Send(new MixCommand(MixCommandKind.Group, mixerSource) { Number = outputGroup?.Index ?? -1 });
+        Send(MixCommand.AddSource(mixerSource));
+        Send(MixCommand.SetVolume(mixerSource, volume));
+        Send(MixCommand.SetMute(mixerSource, mute));
+        Send(MixCommand.SetLoop(mixerSource, loop));
+        Send(MixCommand.SetPitch(mixerSource, pitch));
+        Send(MixCommand.SetGroup(mixerSource, outputGroup?.Index ?? -1));
     }
 
     private void SendIfRegistered(in MixCommand command)

@@ -141,31 +141,31 @@ public sealed class Mixer
                 sources.Remove(source!);
                 break;
             case MixCommandKind.Volume:
-                source!.Volume = command.Value;
+                source!.Volume = command.Volume;
                 break;
             case MixCommandKind.Mute:
-                source!.Mute = command.Flag;
+                source!.Mute = command.Mute;
                 break;
             case MixCommandKind.Loop:
-                source!.Loop = command.Flag;
+                source!.Loop = command.Loop;
                 break;
             case MixCommandKind.Pitch:
-                source!.Pitch = command.Value;
+                source!.Pitch = command.Pitch;
                 break;
             case MixCommandKind.Group:
-                source!.Group = command.Number;
+                source!.Group = command.GroupIndex;
                 break;
-            case MixCommandKind.Play when command.Flag:
-                source!.PlayAt(command.Clip!, command.At, position, command.Number);
+            case MixCommandKind.Play when command.IsScheduled:
+                source!.PlayAt(command.Clip!, command.At, position, command.Generation);
                 break;
             case MixCommandKind.Play:
-                source!.Play(command.Clip!, 0, command.Number);
+                source!.Play(command.Clip!, 0, command.Generation);
                 break;
             case MixCommandKind.StopMain:
-                source!.StopMain(command.Number);
+                source!.StopMain(command.Generation);
                 break;
             case MixCommandKind.Stop:
-                source!.Stop(command.Number);
+                source!.Stop(command.Generation);
                 break;
             case MixCommandKind.Pause:
                 source!.Paused = true;
@@ -174,19 +174,19 @@ public sealed class Mixer
                 source!.Paused = false;
                 break;
             case MixCommandKind.OneShot:
-                source!.PlayOneShot(command.Clip!, command.Value, command.Number);
+                source!.PlayOneShot(command.Clip!, command.VolumeScale, command.Serial);
                 break;
             case MixCommandKind.Capture:
                 source!.StartCapture(command.Buffer!);
                 break;
             case MixCommandKind.GroupGain:
-                groupGains[command.Number] = command.Value;
+                groupGains[command.GroupIndex] = command.GroupGain;
                 break;
             case MixCommandKind.ListenerVolume:
-                listenerVolume = command.Value;
+                listenerVolume = command.Volume;
                 break;
             case MixCommandKind.ListenerPause:
-                listenerPaused = command.Flag;
+                listenerPaused = command.Paused;
                 break;
             case MixCommandKind.ListenerCapture:
                 masterCapture = command.Buffer;

@@ -130,7 +130,7 @@ public sealed class BeatStageWindowTests : IDisposable
 
     /// <summary>A clip's frame as the capture keeps it: the mean of both channels, a mono clip playing on both.</summary>
     private static float Heard(AudioClip clip, int frame) =>
-        clip.Channels == 1 ? clip.Samples[frame] : (clip.Samples[frame * 2] + clip.Samples[frame * 2 + 1]) / 2f;
+        clip.Channels == 1 ? clip.Sample(frame) : (clip.Sample(frame * 2) + clip.Sample(frame * 2 + 1)) / 2f;
 
     /// <summary>
     /// One run of the stage, ended by SIGTERM (its last frame is the screenshot): it waits for the stage and the

@@ -55,7 +55,7 @@ public class MixerTimingTests : AudioTestBase
 
         Assert.Equal(576, restart - AudioEngine.GameSample(moment));
         var worst = Enumerable.Range((int)start, Recording.FrameCount - (int)start)
-            .Max(s => MathF.Abs(Recording[s, 0] - saw.Samples[(s - (int)start) % length]));
+            .Max(s => MathF.Abs(Recording[s, 0] - saw.Sample((s - (int)start) % length)));
         if (aligned)
             Assert.True(worst < 1e-6f, $"the output left the loop by {worst}");
         else
@@ -80,7 +80,7 @@ public class MixerTimingTests : AudioTestBase
         var unmuted = (int)AudioEngine.GameSample(Time.UnscaledTime);
         Host.Step(2);
 
-        float Expected(int s) => saw.Samples[(s - start) % saw.FrameCount];
+        float Expected(int s) => saw.Sample((s - start) % saw.FrameCount);
         Assert.All(Enumerable.Range(muted + 256, unmuted - muted - 256), s => Assert.Equal(0f, Recording[s, 0]));
         Assert.All(Enumerable.Range(unmuted + 256, Recording.FrameCount - unmuted - 256), s => Assert.Equal(Expected(s), Recording[s, 0]));
         // The gain moves a step per sample: no jump larger than the ramp allows on top of the saw's own slope.

@@ -25,9 +25,9 @@ public class ScheduledPlayTests : AudioTestBase
             EngineLoop.Step(step);
 
         for (var s = first; s < at; s++)
-            Assert.Equal(Ramp.Samples[(s - first) % Ramp.FrameCount], Recording[s, 0]);
+            Assert.Equal(Ramp.Sample((s - first) % Ramp.FrameCount), Recording[s, 0]);
         for (var s = at; s < at + 4000; s++)
-            Assert.Equal(Low.Samples[(s - at) % Low.FrameCount], Recording[s, 0]);
+            Assert.Equal(Low.Sample((s - at) % Low.FrameCount), Recording[s, 0]);
         Assert.Same(Low, source.Clip);
     }
 
@@ -43,10 +43,10 @@ public class ScheduledPlayTests : AudioTestBase
         source.PlayScheduled(Low, first + 4000);
         Host.Step(6);
 
-        Assert.Equal(Ramp.Samples[1499], Recording[first + 1499, 0]);
-        Assert.Equal(Ramp.Samples[0], Recording[first + 1500, 0]);
-        Assert.Equal(Ramp.Samples[2499], Recording[first + 3999, 0]);
-        Assert.Equal(Low.Samples[0], Recording[first + 4000, 0]);
+        Assert.Equal(Ramp.Sample(1499), Recording[first + 1499, 0]);
+        Assert.Equal(Ramp.Sample(0), Recording[first + 1500, 0]);
+        Assert.Equal(Ramp.Sample(2499), Recording[first + 3999, 0]);
+        Assert.Equal(Low.Sample(0), Recording[first + 4000, 0]);
 
         var now = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
         source.PlayScheduled(Ramp, now + 3000);
@@ -65,6 +65,6 @@ public class ScheduledPlayTests : AudioTestBase
         Host.Step(3);
 
         // The batch lands one frame on: the clip is where it would be had it started 200 samples before the last frame.
-        Assert.Equal(Low.Samples[200 + 800], Recording[now + 800, 0]);
+        Assert.Equal(Low.Sample(200 + 800), Recording[now + 800, 0]);
     }
 }

@@ -69,7 +69,7 @@ public sealed class BeatScheduleTests : BeatTestBase
         }
         // The clock's first boundary and the one after it were scheduled in one call: the first clip is the variant heard.
         var first = boundaries[0];
-        plans[0].Insert(0, (first, Variants(0, mode).MinBy(clip => Math.Abs(clip.Samples[1000] - Recording[(int)first + 1000, 0]))!));
+        plans[0].Insert(0, (first, Variants(0, mode).MinBy(clip => Math.Abs(clip.Sample(1000) - Recording[(int)first + 1000, 0]))!));
 
         Assert.Equal(5, boundaries.Count);
         for (var k = 0; k < boundaries.Count; k++)
@@ -160,7 +160,7 @@ public sealed class BeatScheduleTests : BeatTestBase
                 var (sample, clip) = starts[j];
                 var end = Math.Min(j + 1 < starts.Length ? starts[j + 1].Sample : long.MaxValue, frames);
                 for (var s = sample; s < end; s++)
-                    ideal[s] += clip.Samples[(s - sample) % clip.FrameCount];
+                    ideal[s] += clip.Sample((int)((s - sample) % clip.FrameCount));
             }
         }
         return ideal;

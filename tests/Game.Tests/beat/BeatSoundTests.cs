@@ -133,7 +133,7 @@ public sealed class BeatSoundTests : BeatTestBase
         Host.StepSeconds(2 * Period + 0.5f);
 
         var worst = Enumerable.Range(start, Recording.FrameCount - start)
-            .Max(s => MathF.Abs(Recording[s, 0] - Tone.Samples[(s - start) % Tone.FrameCount]));
+            .Max(s => MathF.Abs(Recording[s, 0] - Tone.Sample((s - start) % Tone.FrameCount)));
 
         Assert.True(worst < 1e-4f, $"the output left the loop by {worst} at a boundary");
     }

@@ -64,7 +64,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             for (var a = 0; a < loops.Count; a++)
             {
                 for (var b = a + 1; b < loops.Count; b++)
-                    Assert.False(loops[a].Samples.AsSpan().SequenceEqual(loops[b].Samples), $"{loops[a].Name} repeats {loops[b].Name}");
+                    Assert.False(loops[a].ToArray().AsSpan().SequenceEqual(loops[b].ToArray()), $"{loops[a].Name} repeats {loops[b].Name}");
             }
         }
     }
@@ -75,7 +75,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     public void EveryCharacterLoopOfAThemeSoundsWithinOneAndAHalfLoudnessUnitsOfTheOthers(string theme)
     {
         var clips = Roster.SelectMany(name => Library.GetLoops(name + theme)).ToArray();
-        var loudness = clips.Select(c => LoudnessMeter.Integrated(c.Samples, c.Channels)).ToArray();
+        var loudness = clips.Select(c => LoudnessMeter.Integrated(c.ToArray(), c.Channels)).ToArray();
 
         Assert.True(loudness.Max() - loudness.Min() <= 1.5, $"{theme} loops span {loudness.Min():F2} to {loudness.Max():F2} LUFS");
         Assert.All(loudness, lufs => Assert.InRange(lufs, -32, -20));
@@ -119,11 +119,11 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             .Append(Library.Music("BGM")).Append(Library.GetCue("ClockCountdown"));
         foreach (var clip in loops)
         {
-            var seam = LoopSeam.DipAt(clip.Samples, clip.Channels, 0);
-            var beats = LoopSeam.DeepestDip(clip.Samples, clip.Channels, 16);
+            var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
+            var beats = LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, 16);
             Assert.True(seam >= beats - 3, $"{clip.Name}: the seam dips {seam:F1} dB, its beats at most {beats:F1} dB");
-            var step = LoopSeam.SeamStep(clip.Samples, clip.Channels);
-            Assert.True(step <= LoopSeam.LargestStep(clip.Samples, clip.Channels), $"{clip.Name}: a step of {step} at the seam");
+            var step = LoopSeam.SeamStep(clip.ToArray(), clip.Channels);
+            Assert.True(step <= LoopSeam.LargestStep(clip.ToArray(), clip.Channels), $"{clip.Name}: a step of {step} at the seam");
         }
     }
 
@@ -140,7 +140,7 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
                     for (var c = 0; c < before.Channels; c++)
                     {
                         var step = Math.Abs(Sample(after, 0, c) - Sample(before, before.FrameCount - 1, c));
-                        Assert.True(step <= LoopSeam.LargestStep(after.Samples, after.Channels), $"{before.Name} -> {after.Name}: step {step}");
+                        Assert.True(step <= LoopSeam.LargestStep(after.ToArray(), after.Channels), $"{before.Name} -> {after.Name}: step {step}");
                     }
                 }
             }
@@ -170,13 +170,13 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             .ToArray();
         var menu = Library.Music("BGM");
         var one = Library.GetLoops("TovikBeatNormal")[0];
-        var single = LoudnessMeter.Integrated(one.Samples, one.Channels);
+        var single = LoudnessMeter.Integrated(one.ToArray(), one.Channels);
 
-        Assert.InRange(LoudnessMeter.Integrated(menu.Samples, menu.Channels), stages.Average() - 2, stages.Average() + 2);
+        Assert.InRange(LoudnessMeter.Integrated(menu.ToArray(), menu.Channels), stages.Average() - 2, stages.Average() + 2);
         Assert.All(AudioNames.Cues, name =>
         {
             var cue = Library.GetCue(name);
-            Assert.True(LoudnessMeter.MaxMomentary(cue.Samples, cue.Channels) <= single - 3, $"{name} is as loud as a character");
+            Assert.True(LoudnessMeter.MaxMomentary(cue.ToArray(), cue.Channels) <= single - 3, $"{name} is as loud as a character");
             Assert.InRange(Peak(cue), 0.01f, 0.2f);
         });
         var click = Peak(Library.GetCue("ButtonClick"));
@@ -210,13 +210,14 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             var exact = name == AudioNames.Bgm ? [floats.Music(name)] : floats.GetSound(name);
             for (var v = 0; v < clips.Count; v++)
             {
-                var stored = clips[v].Samples;
-                Assert.Equal(exact[v].Samples.Length, stored.Length);
+                Assert.True(clips[v].IsPcm16, $"{clips[v].Name} is held as floats");
+                var stored = clips[v].ToArray();
+                Assert.Equal(exact[v].SampleCount, stored.Length);
                 var worst = 0f;
                 for (var i = 0; i < stored.Length; i++)
                 {
                     Assert.Equal(stored[i], Pcm16.Round(stored[i]));
-                    worst = MathF.Max(worst, MathF.Abs(stored[i] - exact[v].Samples[i]));
+                    worst = MathF.Max(worst, MathF.Abs(stored[i] - exact[v].Sample(i)));
                 }
                 Assert.True(worst <= 0.5f / Pcm16.Scale + 1e-7f, $"{clips[v].Name}: {worst}");
             }
@@ -232,15 +233,15 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             var other = name == AudioNames.Bgm ? [again.Music(name)] : again.GetSound(name);
             Assert.Equal(clips.Count, other.Count);
             for (var v = 0; v < clips.Count; v++)
-                Assert.True(clips[v].Samples.AsSpan().SequenceEqual(other[v].Samples), clips[v].Name);
+                Assert.True(clips[v].ToArray().AsSpan().SequenceEqual(other[v].ToArray()), clips[v].Name);
         }
         var reseeded = GameAudioLibrary.Jobs().First(j => j.Identifier == "TovikBeatNormal");
         Assert.False(reseeded.Render(reseeded.SeedFrom(1)).Samples.AsSpan().SequenceEqual(reseeded.Render(reseeded.SeedFrom(2)).Samples));
     }
 
-    private static float Sample(AudioClip clip, int frame, int channel) => clip.Samples[frame * clip.Channels + Math.Min(channel, clip.Channels - 1)];
+    private static float Sample(AudioClip clip, int frame, int channel) => clip.Sample(frame * clip.Channels + Math.Min(channel, clip.Channels - 1));
 
-    private static float Peak(AudioClip clip) => clip.Samples.Max(s => Math.Abs(s));
+    private static float Peak(AudioClip clip) => clip.ToArray().Max(s => Math.Abs(s));
 
     /// <summary>Loops summed as the mixer plays them at full volume, a mono loop on both channels.</summary>
     private static float[] Mix(IEnumerable<AudioClip> clips)

@@ -94,7 +94,8 @@ public sealed class ClipCacheTests(AudioLibraryFixture fixture) : IDisposable
             for (var v = 0; v < clips.Count; v++)
             {
                 Assert.Equal(clips[v].Channels, other[v].Channels);
-                Assert.True(clips[v].Samples.AsSpan().SequenceEqual(other[v].Samples), clips[v].Name);
+                Assert.True(other[v].IsPcm16, $"{other[v].Name} is held as floats");
+                Assert.True(clips[v].ToArray().AsSpan().SequenceEqual(other[v].ToArray()), clips[v].Name);
             }
         }
     }
