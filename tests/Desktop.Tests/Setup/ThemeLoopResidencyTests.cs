@@ -65,7 +65,7 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         AudioLibraryInstaller.CacheFolder = cacheRoot;
         OpenHome();
         OpenStage(GameModeName.beat_horror);
-        var first = Manager.SoundTracks[eSoundName.TovikBeatHorror].Select(clip => clip.Samples.ToArray()).ToArray();
+        var first = Manager.SoundTracks[eSoundName.TovikBeatHorror].Select(clip => clip.ToArray()).ToArray();
         Open(SceneNames.nameSceneHome, GameModeName.none);
         AssertResident(null);
         var folder = ClipCache.FolderFor(cacheRoot, GameAudioLibrary.DefaultSeed);
@@ -80,7 +80,7 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         AssertResident(StageTheme.Horror);
         var again = Manager.SoundTracks[eSoundName.TovikBeatHorror];
         for (var v = 0; v < first.Length; v++)
-            Assert.True(first[v].AsSpan().SequenceEqual(again[v].Samples), $"variant {v} differs from the first visit's");
+            Assert.True(first[v].AsSpan().SequenceEqual(again[v].ToArray()), $"variant {v} differs from the first visit's");
         Assert.Equal(sound, File.ReadAllBytes(path));
 
         File.Delete(path);
@@ -128,7 +128,7 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
             var expected = library.GetLoops(name);
             var actual = Manager.SoundTracks[Enum.Parse<eSoundName>(name)];
             for (var v = 0; v < expected.Count; v++)
-                Assert.True(expected[v].Samples.AsSpan().SequenceEqual(actual[v].Samples), $"{name} variant {v} differs from the library's");
+                Assert.True(expected[v].ToArray().AsSpan().SequenceEqual(actual[v].ToArray()), $"{name} variant {v} differs from the library's");
         }
     }
 }
