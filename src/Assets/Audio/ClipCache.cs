@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
@@ -98,7 +99,7 @@ public static class ClipCache
             var path = Path.Combine(folder, jobs[i].Name + Extension);
             try
             {
-                if (Decode(jobs[i].Name, File.ReadAllBytes(path)) is not { } entry || (expectedGain is { } expected && entry.StageGain != expected))
+                if (ReadEntry(jobs[i].Name, path) is not { } entry || (expectedGain is { } expected && entry.StageGain != expected))
                 {
                     Log.Warning($"Clip cache entry {path} is damaged; the sound is synthesised again");
                     return null;
@@ -112,6 +113,25 @@ public static class ClipCache
             }
         }
         return (clips, gain);
+    }
+
+    /// <summary>One entry, read through a pooled buffer so reading a theme leaves no file-sized garbage behind.</summary>
+    private static (AudioClip Clip, float StageGain)? ReadEntry(string name, string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        if (file.Length > int.MaxValue)
+            return null;
+        var length = (int)file.Length;
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            file.ReadExactly(bytes, 0, length);
+            return Decode(name, bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     /// <summary>Writes the clips' entries; false (logged) when the folder cannot be written.</summary>
@@ -150,23 +170,25 @@ public static class ClipCache
         return bytes;
     }
 
-    internal static (AudioClip Clip, float StageGain)? Decode(string name, byte[] bytes)
+    internal static (AudioClip Clip, float StageGain)? Decode(string name, ReadOnlySpan<byte> bytes)
     {
         var header = Magic.Length + 4 * sizeof(int);
-        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes[..Magic.Length].SequenceEqual(Magic))
             return null;
         var body = bytes.Length - SHA256.HashSizeInBytes;
-        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes[..body], hash);
+        if (!hash.SequenceEqual(bytes[body..]))
             return null;
         var at = Magic.Length;
-        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
-        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 8));
-        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at + 12));
+        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]);
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 8)..]);
+        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 12)..]);
         if (version != FormatVersion || channels is not (1 or 2) || frames < 0 || (long)frames * channels * sizeof(short) != body - header)
             return null;
         var samples = new short[frames * channels];
-        var pcm = bytes.AsSpan(header, body - header);
+        var pcm = bytes[header..body];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
         return (AudioClip.FromPcm16(name, samples, channels), gain);

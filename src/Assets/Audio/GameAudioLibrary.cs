@@ -78,6 +78,7 @@ public sealed class GameAudioLibrary
     public static GameAudioLibrary Generate(int seed = DefaultSeed, bool storedAsPcm16 = true)
     {
         var watch = Stopwatch.StartNew();
+        using var scratch = SynthesisScratch.Render();
         var jobs = Jobs();
         var buffers = new SignalBuffer[jobs.Count];
         // Longest first (the menu track, then the loops), handed out one at a time, so the short cues fill the gaps
@@ -126,6 +127,7 @@ public sealed class GameAudioLibrary
     public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed)
     {
         ArgumentNullException.ThrowIfNull(theme);
+        using var scratch = SynthesisScratch.Render();
         var jobs = ThemeJobs(theme);
         var buffers = new SignalBuffer[jobs.Count];
         Parallel.For(0, jobs.Count, WorkerOptions, i =>
