@@ -44,6 +44,7 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         residency.manager = manager;
         residency.source = source;
         residency.inBackground = inBackground;
+        manager.PendingSound = residency.AwaitLoading;
         residency.Want(ThemeOf(SceneManager.GetActiveScene().Name));
         return residency;
     }
@@ -64,13 +65,30 @@ public sealed class ThemeLoopResidency : MonoBehaviour
     protected override void OnDestroy()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
+        if (EngineObject.Exists(manager) && manager!.PendingSound == AwaitLoading)
+            manager.PendingSound = null;
         base.OnDestroy();
     }
 
     protected override void Update()
     {
-        if (loading is not { IsCompleted: true } done)
-            return;
+        if (loading is { IsCompleted: true })
+            Finish();
+    }
+
+    /// <summary>A loop set of the theme being brought in is asked for before it is in: waits for it, then installs.</summary>
+    private List<AudioClip>? AwaitLoading(eSoundName sound)
+    {
+        if (loading is null || loadingTheme is null || !ThemeNames(loadingTheme).Contains(sound.ToString()))
+            return null;
+        ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
+        Finish();
+        return manager!.SoundTracks.GetValueOrDefault(sound);
+    }
+
+    private void Finish()
+    {
+        var done = loading!;
         loading = null;
         if (!done.IsCompletedSuccessfully)
         {
@@ -105,6 +123,9 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         Install(theme, from.Load(theme));
     }
 
+    private static IReadOnlyList<string> ThemeNames(StageTheme theme) =>
+        ReferenceEquals(theme, StageTheme.Horror) ? AudioNames.HorrorLoops : AudioNames.NormalLoops;
+
     private void Install(StageTheme theme, IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> loops)
     {
         if (!EngineObject.Exists(manager))
@@ -121,8 +142,7 @@ public sealed class ThemeLoopResidency : MonoBehaviour
     private void Release(StageTheme theme)
     {
         Resident = null;
-        var names = ReferenceEquals(theme, StageTheme.Horror) ? AudioNames.HorrorLoops : AudioNames.NormalLoops;
-        foreach (var name in names)
+        foreach (var name in ThemeNames(theme))
         {
             if (EngineObject.Exists(manager) && manager!.SoundTracks.Remove(Enum.Parse<eSoundName>(name), out var clips))
             {
