@@ -26,9 +26,6 @@ public sealed class ThemeLoopResidency : MonoBehaviour
     /// <summary>The theme whose loop sets are in the audio manager, if any.</summary>
     public StageTheme? Resident { get; private set; }
 
-    /// <summary>Whether a theme's loop sets are still being read or rendered on a worker thread.</summary>
-    public bool IsLoading => loading is not null;
-
     /// <summary>The theme whose loops the scene of that name plays; null for scenes that play none.</summary>
     public static StageTheme? ThemeOf(string sceneName) => sceneName switch
     {
