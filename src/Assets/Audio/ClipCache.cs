@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
+using Assets.Audio.Music;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Storage;
@@ -11,7 +13,8 @@ namespace Assets.Audio;
 /// The synthesised library kept between runs: one file per clip, in a folder named by a hash of the library seed and
 /// the synthesis code itself (the builds of the assemblies that render and master the clips), so a change of the code
 /// or its parameters can never serve a stale clip. Each file holds 16-bit samples and ends with a SHA-256 of what
-/// comes before it; a missing, damaged or mismatched file makes the whole library be synthesised again and rewritten.
+/// comes before it; a missing, damaged or mismatched file makes what it belongs to (the cues and music with every
+/// loop, or one theme's loops) be synthesised again and rewritten.
 /// Files are written atomically; folders of other keys are removed once the new one is complete.
 /// </summary>
 public static class ClipCache
@@ -30,34 +33,73 @@ public static class ClipCache
     public static GameAudioLibrary Load(string cacheRoot, int seed = GameAudioLibrary.DefaultSeed)
     {
         var folder = FolderFor(cacheRoot, seed);
-        if (TryRead(folder) is { } cached)
-            return cached;
-        var library = GameAudioLibrary.Generate(seed);
-        try
+        var jobs = GameAudioLibrary.Jobs();
+        return TryRead(folder, jobs, expectedGain: null) is { } cached
+            ? GameAudioLibrary.FromClips(jobs, cached.Clips, cached.StageGain)
+            : Synthesise(cacheRoot, folder, seed);
+    }
+
+    /// <summary>
+    /// The library's cues and music (and its stage gain) from the cache when they are there and sound, else the whole
+    /// library synthesised and stored, with its loops dropped. The loops are read when a mode needs them (<see cref="LoadTheme"/>).
+    /// </summary>
+    public static GameAudioLibrary LoadWithoutLoops(string cacheRoot, int seed = GameAudioLibrary.DefaultSeed)
+    {
+        var folder = FolderFor(cacheRoot, seed);
+        var jobs = GameAudioLibrary.Jobs().Where(job => job.Kind != ClipKind.Loop).ToArray();
+        return TryRead(folder, jobs, expectedGain: null) is { } cached
+            ? GameAudioLibrary.FromClips(jobs, cached.Clips, cached.StageGain)
+            : Synthesise(cacheRoot, folder, seed).WithoutLoops();
+    }
+
+    /// <summary>
+    /// One theme's loop sets from the cache when every one is there, sound and of the library's stage gain, else
+    /// rendered again and stored.
+    /// </summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> LoadTheme(string cacheRoot, StageTheme theme, float stageGain, int seed = GameAudioLibrary.DefaultSeed)
+    {
+        var folder = FolderFor(cacheRoot, seed);
+        var jobs = GameAudioLibrary.ThemeJobs(theme);
+        if (TryRead(folder, jobs, stageGain) is { } cached)
         {
-            Write(folder, library);
-            RemoveOtherKeys(cacheRoot, folder);
+            return jobs.Select((job, i) => (job, clip: cached.Clips[i])).GroupBy(pair => pair.job.Identifier)
+                .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var loops = GameAudioLibrary.RenderTheme(theme, stageGain, seed);
+        TryWrite(folder, loops.Values.SelectMany(clips => clips), stageGain);
+        return loops;
+    }
+
+    private static GameAudioLibrary Synthesise(string cacheRoot, string folder, int seed)
+    {
+        var library = GameAudioLibrary.Generate(seed);
+        if (TryWrite(folder, library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value), library.StageGain))
         {
-            Log.Warning($"Clip cache {folder} cannot be written: {e.Message}");
+            try
+            {
+                RemoveOtherKeys(cacheRoot, folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Clip cache {cacheRoot} cannot be tidied: {e.Message}");
+            }
         }
         return library;
     }
 
-    private static GameAudioLibrary? TryRead(string folder)
+    /// <summary>The clips of <paramref name="jobs"/> in their order, or null when one is missing, damaged or of another stage gain.</summary>
+    private static (AudioClip[] Clips, float StageGain)? TryRead(string folder, IReadOnlyList<ClipJob> jobs, float? expectedGain)
     {
         if (!Directory.Exists(folder))
             return null;
-        var jobs = GameAudioLibrary.Jobs();
         var clips = new AudioClip[jobs.Count];
-        var gain = 1f;
+        var gain = expectedGain ?? 1f;
         for (var i = 0; i < jobs.Count; i++)
         {
             var path = Path.Combine(folder, jobs[i].Name + Extension);
             try
             {
-                if (Decode(jobs[i].Name, File.ReadAllBytes(path)) is not { } entry)
+                if (ReadEntry(jobs[i].Name, path) is not { } entry || (expectedGain is { } expected && entry.StageGain != expected))
                 {
                     Log.Warning($"Clip cache entry {path} is damaged; the sound is synthesised again");
                     return null;
@@ -70,14 +112,43 @@ public static class ClipCache
                 return null;
             }
         }
-        return GameAudioLibrary.FromClips(jobs, clips, gain);
+        return (clips, gain);
     }
 
-    private static void Write(string folder, GameAudioLibrary library)
+    /// <summary>One entry, read through a pooled buffer so reading a theme leaves no file-sized garbage behind.</summary>
+    private static (AudioClip Clip, float StageGain)? ReadEntry(string name, string path)
     {
-        Directory.CreateDirectory(folder);
-        foreach (var clip in library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value))
-            AtomicFile.WriteAllBytes(Path.Combine(folder, clip.Name + Extension), Encode(clip, library.StageGain));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        if (file.Length > int.MaxValue)
+            return null;
+        var length = (int)file.Length;
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            file.ReadExactly(bytes, 0, length);
+            return Decode(name, bytes.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>Writes the clips' entries; false (logged) when the folder cannot be written.</summary>
+    private static bool TryWrite(string folder, IEnumerable<AudioClip> clips, float stageGain)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var clip in clips)
+                AtomicFile.WriteAllBytes(Path.Combine(folder, clip.Name + Extension), Encode(clip, stageGain));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Clip cache {folder} cannot be written: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Magic, format version, channels, frames, stage gain, the samples as 16-bit PCM, then the SHA-256 of all before it.</summary>
@@ -99,23 +170,25 @@ public static class ClipCache
         return bytes;
     }
 
-    internal static (AudioClip Clip, float StageGain)? Decode(string name, byte[] bytes)
+    internal static (AudioClip Clip, float StageGain)? Decode(string name, ReadOnlySpan<byte> bytes)
     {
         var header = Magic.Length + 4 * sizeof(int);
-        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes[..Magic.Length].SequenceEqual(Magic))
             return null;
         var body = bytes.Length - SHA256.HashSizeInBytes;
-        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes[..body], hash);
+        if (!hash.SequenceEqual(bytes[body..]))
             return null;
         var at = Magic.Length;
-        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at));
-        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 8));
-        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(at + 12));
+        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]);
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 8)..]);
+        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 12)..]);
         if (version != FormatVersion || channels is not (1 or 2) || frames < 0 || (long)frames * channels * sizeof(short) != body - header)
             return null;
         var samples = new short[frames * channels];
-        var pcm = bytes.AsSpan(header, body - header);
+        var pcm = bytes[header..body];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
         return (AudioClip.FromPcm16(name, samples, channels), gain);

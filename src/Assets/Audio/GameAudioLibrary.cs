@@ -10,11 +10,19 @@ namespace Assets.Audio;
 /// <summary>
 /// Every clip of the game, made by the synthesizer: the twenty characters' loop sets of both stages, the fixed cues and
 /// the menu track. Clips render in parallel, each from its own seed, so the same library seed always gives the same
-/// samples. Clips are named "identifier_variant" ("TovikBeatNormal_2").
+/// samples. Clips are named "identifier_variant" ("TovikBeatNormal_2"). A theme's loop sets can be rendered again on
+/// their own once the stage gain is known (<see cref="RenderTheme"/>), the same to the sample, so a library may drop
+/// them (<see cref="WithoutLoops"/>) while no scene plays them.
 /// </summary>
 public sealed class GameAudioLibrary
 {
     public const int DefaultSeed = 20261223;
+
+    /// <summary>
+    /// Clips rendered at once: each holds its own buffers (the reverb's among them) while it renders, so the
+    /// workers bound the memory synthesis takes beyond the finished clips.
+    /// </summary>
+    public static int Workers { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     private readonly Dictionary<string, IReadOnlyList<AudioClip>> sounds;
     private readonly Dictionary<string, IReadOnlyList<AudioClip>> music;
@@ -35,7 +43,7 @@ public sealed class GameAudioLibrary
 
     /// <summary>Every sound identifier with its clips, in the identifiers' order.</summary>
     public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> Sounds =>
-        AudioNames.Sounds.Select(name => KeyValuePair.Create(name, sounds[name]));
+        AudioNames.Sounds.Where(sounds.ContainsKey).Select(name => KeyValuePair.Create(name, sounds[name]));
 
     public IEnumerable<KeyValuePair<string, IReadOnlyList<AudioClip>>> MusicTracks =>
         AudioNames.Music.Select(name => KeyValuePair.Create(name, music[name]));
@@ -70,12 +78,13 @@ public sealed class GameAudioLibrary
     public static GameAudioLibrary Generate(int seed = DefaultSeed, bool storedAsPcm16 = true)
     {
         var watch = Stopwatch.StartNew();
+        using var scratch = SynthesisScratch.Render();
         var jobs = Jobs();
         var buffers = new SignalBuffer[jobs.Count];
         // Longest first (the menu track, then the loops), handed out one at a time, so the short cues fill the gaps
         // at the end instead of a long clip starting last.
         var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind switch { ClipKind.Music => 0, ClipKind.Loop => 1, _ => 2 });
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), WorkerOptions, i =>
         {
             var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
             if (jobs[i].Kind == ClipKind.Cue)
@@ -111,6 +120,43 @@ public sealed class GameAudioLibrary
         return FromClips(jobs, clips, gain, watch.Elapsed);
     }
 
+    /// <summary>
+    /// The loop sets of one theme (identifier to variants), rendered as <see cref="Generate"/> renders them, given the
+    /// stage gain of the whole library.
+    /// </summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed)
+    {
+        ArgumentNullException.ThrowIfNull(theme);
+        using var scratch = SynthesisScratch.Render();
+        var jobs = ThemeJobs(theme);
+        var buffers = new SignalBuffer[jobs.Count];
+        Parallel.For(0, jobs.Count, WorkerOptions, i =>
+        {
+            var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
+            Mastering.LevelLoop(buffer);
+            buffer.Scale(stageGain);
+            buffers[i] = buffer;
+        });
+        if (ReferenceEquals(theme, StageTheme.Horror))
+            Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
+        var clips = new AudioClip[jobs.Count];
+        Parallel.For(0, jobs.Count, i => clips[i] = AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels));
+        return jobs.Select((job, i) => (job, clip: clips[i]))
+            .GroupBy(pair => pair.job.Identifier)
+            .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
+    }
+
+    /// <summary>The jobs of one theme's loops, in the order of <see cref="Jobs"/>.</summary>
+    public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme) =>
+        Jobs().Where(job => job.Kind == ClipKind.Loop && job.Identifier.EndsWith(theme.Suffix, StringComparison.Ordinal)).ToArray();
+
+    /// <summary>This library with its cues and music only: what the game keeps while no mode plays loops.</summary>
+    public GameAudioLibrary WithoutLoops()
+    {
+        var loops = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).ToHashSet();
+        return new GameAudioLibrary(sounds.Where(pair => !loops.Contains(pair.Key)).ToDictionary(), music, GenerationTime, StageGain);
+    }
+
     /// <summary>A library of finished clips, one for each of <paramref name="jobs"/> in the same order.</summary>
     internal static GameAudioLibrary FromClips(IReadOnlyList<ClipJob> jobs, IReadOnlyList<AudioClip> clips, float stageGain, TimeSpan elapsed = default)
     {
@@ -143,6 +189,8 @@ public sealed class GameAudioLibrary
     /// <exception cref="KeyNotFoundException">No such track.</exception>
     public AudioClip Music(string musicName) =>
         music.TryGetValue(musicName, out var clips) ? clips[0] : throw new KeyNotFoundException($"'{musicName}' is not a music track.");
+
+    private static ParallelOptions WorkerOptions => new() { MaxDegreeOfParallelism = Workers };
 
     private static IReadOnlyList<IReadOnlyList<SignalBuffer>> LoopSets(IReadOnlyList<ClipJob> jobs, SignalBuffer[] buffers, IReadOnlyList<string> names) =>
         names.Select(name => (IReadOnlyList<SignalBuffer>)Enumerable.Range(0, jobs.Count).Where(i => jobs[i].Identifier == name).Select(i => buffers[i]).ToArray()).ToArray();

@@ -17,6 +17,9 @@ public static class AudioClipResources
         clips[path] = clip;
     }
 
+    /// <summary>Forgets the clip at the path, so the resources no longer keep it alive.</summary>
+    public static void Unregister(string path) => clips.Remove(path);
+
     /// <summary>The clip at the path, or null when none was registered there.</summary>
     public static AudioClip? Load(string path) => clips.GetValueOrDefault(path);
 

@@ -35,6 +35,12 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
         }
     }
 
+    /// <summary>
+    /// Asked first for a sound the catalogue lacks, before the on-demand table: clips still being brought in for the
+    /// current scene, waited for; null when it has none.
+    /// </summary>
+    public Func<eSoundName, List<AudioClip>?>? PendingSound { get; set; }
+
     /// <summary>Set while a catalogue is being made elsewhere; music asked for meanwhile starts when it is given.</summary>
     public bool IsAwaitingCatalogue { get; private set; }
 
@@ -110,7 +116,7 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     public AudioClip? GetAudioClip(eSoundName s, int index)
     {
         if (!SoundTracks.TryGetValue(s, out var clips))
-            clips = UpdateSound(s);
+            clips = PendingSound?.Invoke(s) ?? UpdateSound(s);
         return Pick(clips, index, s.ToString());
     }
 

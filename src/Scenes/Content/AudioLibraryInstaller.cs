@@ -6,7 +6,8 @@ namespace Scenes.Content;
 
 /// <summary>
 /// Hands the sound library, synthesised on worker threads, to the audio manager on the main thread once it is ready,
-/// then leaves. Made by <see cref="Begin"/>.
+/// then leaves. The manager is given the cues and the music; the themes' loop sets are brought in by a
+/// <see cref="ThemeLoopResidency"/> while a mode needs them. Made by <see cref="Begin"/>.
 /// </summary>
 public sealed class AudioLibraryInstaller : MonoBehaviour
 {
@@ -17,6 +18,7 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
     public static string? CacheFolder { get; set; }
 
     private Task? after;
+    private string? cache;
     private Func<GameAudioLibrary>? make;
     private int builtOnFrame;
     private Task<GameAudioLibrary>? library;
@@ -30,16 +32,17 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
     public static void Begin(GameObject holder, AudioManager manager, Task after)
     {
         var cache = CacheFolder;
-        GameAudioLibrary Make() => cache is null ? GameAudioLibrary.Generate() : ClipCache.Load(cache);
+        GameAudioLibrary Make() => cache is null ? GameAudioLibrary.Generate().WithoutLoops() : ClipCache.LoadWithoutLoops(cache);
         if (!InBackground)
         {
-            manager.Serializers = AudioCatalogue.Install(after.ContinueWith(_ => Make(), TaskScheduler.Default).Result);
+            Install(holder, manager, after.ContinueWith(_ => Make(), TaskScheduler.Default).Result, cache, inBackground: false);
             return;
         }
         manager.AwaitCatalogue();
         var installer = holder.AddComponent<AudioLibraryInstaller>();
         installer.after = after;
         installer.make = Make;
+        installer.cache = cache;
         installer.builtOnFrame = Time.FrameCount;
         installer.manager = manager;
     }
@@ -61,11 +64,19 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
             return;
         if (done.IsCompletedSuccessfully)
         {
-            manager!.Serializers = AudioCatalogue.Install(done.Result);
+            Install(manager!.GameObject, manager, done.Result, cache, inBackground: true);
             return;
         }
         // Without its sound the game still plays on, silent, rather than waiting on the loading screen for ever.
         Log.Exception(done.Exception!.GetBaseException());
         manager!.Serializers = new AudioAsset();
+    }
+
+    private static void Install(GameObject holder, AudioManager manager, GameAudioLibrary library, string? cache, bool inBackground)
+    {
+        manager.Serializers = AudioCatalogue.Install(library);
+        ThemeLoopResidency.Attach(holder, manager, new ThemeLoopSource(library.StageGain, cache), inBackground);
+        // What synthesis left behind (every loop, its buffers) goes back to the system before the first mode.
+        ThemeLoopResidency.ReturnFreedMemory();
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Assets.Audio.Instruments;
 using Assets.Audio.Synth;
 using Engine.Audio;
@@ -24,7 +23,7 @@ public sealed class CueBuilder
     public void Play(IInstrument instrument, double atSeconds, in Note note, float gain = 1f)
     {
         var frames = (int)Math.Ceiling(instrument.Duration(note) * AudioSettings.SampleRate);
-        var scratch = ArrayPool<float>.Shared.Rent(frames);
+        var scratch = SynthesisScratch.Rent(frames);
         try
         {
             var span = scratch.AsSpan(0, frames);
@@ -34,7 +33,7 @@ public sealed class CueBuilder
         }
         finally
         {
-            ArrayPool<float>.Shared.Return(scratch);
+            SynthesisScratch.Return(scratch);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Assets.Audio.Instruments;
 using Assets.Audio.Synth;
 using Engine.Audio;
@@ -60,6 +59,8 @@ public static class LoopRenderer
             }
             previousEnd = step + length;
         }
+        foreach (var sound in rendered.Values)
+            SynthesisScratch.Return(sound.Array!);
     }
 
     /// <summary>
@@ -69,7 +70,7 @@ public static class LoopRenderer
     private static ArraySegment<float> Render(IInstrument instrument, in Note note, int loopFrames, NoiseSource noise)
     {
         var frames = (int)Math.Min(loopFrames, Math.Ceiling(instrument.Duration(note) * AudioSettings.SampleRate));
-        var sound = new ArraySegment<float>(ArrayPool<float>.Shared.Rent(frames), 0, frames);
+        var sound = new ArraySegment<float>(SynthesisScratch.Rent(frames), 0, frames);
         sound.AsSpan().Clear();
         instrument.Render(sound, note, noise);
         NoteRelease.Apply(sound);

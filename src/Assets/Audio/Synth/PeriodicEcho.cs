@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace Assets.Audio.Synth;
 
@@ -14,7 +13,7 @@ public sealed class PeriodicEcho(int delayFrames, float feedback, float wet)
     {
         if (wet <= 0 || delayFrames <= 0)
             return;
-        var dry = ArrayPool<float>.Shared.Rent(buffer.Samples.Length);
+        var dry = SynthesisScratch.Rent(buffer.Samples.Length);
         buffer.Samples.CopyTo(dry, 0);
         var frames = buffer.Frames;
         var channels = buffer.Channels;
@@ -35,6 +34,6 @@ public sealed class PeriodicEcho(int delayFrames, float feedback, float wet)
                     buffer.Samples[frame * channels + c] += dry[(frame + frames - offset) * channels + from] * gain;
             }
         }
-        ArrayPool<float>.Shared.Return(dry);
+        SynthesisScratch.Return(dry);
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Audio;
 
 namespace Assets.Audio.Synth;
@@ -22,8 +21,8 @@ public sealed class PeriodicReverb(double roomSize, double damping, float wet)
             return;
         var passes = buffer.Loops ? 2 : 1;
         var frames = buffer.Frames;
-        var input = ArrayPool<float>.Shared.Rent(frames);
-        var sum = ArrayPool<float>.Shared.Rent(frames);
+        var input = SynthesisScratch.Rent(frames);
+        var sum = SynthesisScratch.Rent(frames);
         for (var channel = 0; channel < buffer.Channels; channel++)
         {
             for (var f = 0; f < frames; f++)
@@ -38,8 +37,8 @@ public sealed class PeriodicReverb(double roomSize, double damping, float wet)
             for (var f = 0; f < frames; f++)
                 buffer.Samples[f * buffer.Channels + channel] += sum[f] * wet;
         }
-        ArrayPool<float>.Shared.Return(input);
-        ArrayPool<float>.Shared.Return(sum);
+        SynthesisScratch.Return(input);
+        SynthesisScratch.Return(sum);
     }
 
     /// <summary>Adds one damped feedback comb's output to <paramref name="sum"/>; only the last pass is kept.</summary>

@@ -1,0 +1,94 @@
+#!/usr/bin/env bash
+# Resident memory of the window program in the beat mode with seven characters singing: the program starts on the
+# beat stage (--start-mode beat_normal) in a 960×540 window, xdotool drags the first seven palette icons onto the
+# seven slots, and once two beat boundaries have passed with all of them singing, resident memory is sampled for
+# a few seconds. Prints the peak (VmHWM, the whole run from process start) and the steady figure (median of the
+# samples) for a cold start (an empty data folder) and a warm one (the first cold run's folder again). Runs under a virtual
+# display with a null sound device when there is no display.
+# Usage: bash bench/memory.sh [runs]   (each figure is the median of the runs; 1 by default)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [[ ${1:-} == --drive ]]; then
+    # --drive PROGRAM DATA TRACE OUT: one run on the display this shell has.
+    program=$2 data=$3 trace=$4 out=$5
+    # An automated run's settings (the consent form answered) and no interstitial on the way in or on the stage.
+    [[ -f $data/settings.json ]] || echo '{ "consentAnswer": "consent" }' >"$data/settings.json"
+    quiet="$data.quiet.json"
+    python3 - "$(dirname "$program")/Resources/RemoteConfigDefaults.json" "$quiet" <<'PY'
+import json, sys
+defaults = json.load(open(sys.argv[1]))
+defaults["ApiInfor"]["ShowInterSplash"] = 0
+defaults["ShowAdConfig"]["InterHomeSelectMode"] = False
+defaults["ShowAdConfig"]["TimeAutoShowInterGameBeat"] = 600
+json.dump({"ApiInfor": defaults["ApiInfor"], "ShowAdConfig": defaults["ShowAdConfig"]}, open(sys.argv[2], "w"))
+PY
+    dotnet "$program" --data-dir "$data" --trace "$trace" --window 960x540 --start-mode beat_normal --verbose \
+        --config "$quiet" \
+        ${MEMORY_SCREENSHOT:+--screenshot "$MEMORY_SCREENSHOT"} >/dev/null 2>&1 &
+    pid=$!
+    trap 'kill "$pid" 2>/dev/null || true' EXIT
+    until_trace() { # until_trace PATTERN COUNT: waits until the trace holds COUNT lines matching PATTERN
+        for ((s = 0; s < 1800; s++)); do
+            [[ -f $trace && $(grep -c -- "$1" "$trace" || true) -ge $2 ]] && return 0
+            kill -0 "$pid" 2>/dev/null || { echo "the program ended early" >&2; exit 1; }
+            sleep 0.1
+        done
+        echo "timed out waiting for $1" >&2
+        exit 1
+    }
+    until_trace 'game_screen :MenuBeatNormal' 1
+    window=$(xdotool search --sync --onlyvisible --name "Jingloo Beat" | head -n 1)
+    sleep 2 # the music's fade on the way in
+    for i in 0 1 2 3 4 5 6; do
+        fx=$((480 + (i * 83) - 373)) tx=$((480 + (i - 3) * 123))
+        args=(mousemove --window "$window" "$fx" 373 mousedown 1 sleep 0.15)
+        for step in 1 2 3 4 5 6 7 8 9 10 11 12; do
+            args+=(mousemove --window "$window" $((fx + (tx - fx) * step / 12)) $((373 + (255 - 373) * step / 12)) sleep 0.04)
+        done
+        xdotool "${args[@]}" sleep 0.15 mouseup 1 sleep 0.4
+    done
+    boundaries=$(grep -c '"event":"StartBeatFrame"' "$trace" || true)
+    until_trace '"event":"StartBeatFrame"' $((boundaries + 2))
+    samples=()
+    for ((s = 0; s < 10; s++)); do
+        samples+=("$(awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")")
+        sleep 0.5
+    done
+    peak=$(awk '/^VmHWM/ { print int($2 / 1024) }' "/proc/$pid/status")
+    steady=$(printf '%s\n' "${samples[@]}" | sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }')
+    echo "$peak $steady" >"$out"
+    kill "$pid"
+    wait "$pid" || true
+    exit 0
+fi
+
+runs=${1:-1}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+echo 'pcm.!default { type null }' >"$work/asound.conf"
+export ALSA_CONFIG_PATH="$work/asound.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+program=$(find src/Desktop/bin/Release -name JinglooBeat.dll | head -n 1)
+display=()
+[[ -n "${DISPLAY:-}" ]] || display=(xvfb-run -a -s "-screen 0 1920x1080x24")
+
+median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+
+measure() { # measure cold|warm
+    local label=$1 peak=() steady=()
+    for ((i = 0; i < runs; i++)); do
+        local data="$work/data-$label-$i"
+        [[ $label == warm ]] && data="$work/data-cold-0"
+        mkdir -p "$data"
+        rm -f "$work/trace"
+        "${display[@]}" bash "$0" --drive "$program" "$data" "$work/trace" "$work/figures"
+        read -r p s <"$work/figures"
+        peak+=("$p") steady+=("$s")
+    done
+    printf '%-5s beat mode, seven singing: peak resident %5s MB   steady resident %5s MB   (median of %d)\n' "$label" \
+        "$(printf '%s\n' "${peak[@]}" | median)" "$(printf '%s\n' "${steady[@]}" | median)" "$runs"
+}
+
+measure cold
+measure warm

@@ -1,0 +1,134 @@
+using System.Runtime.CompilerServices;
+using Assets.Audio;
+using Assets.Audio.Music;
+using Assets.UI.Quiz;
+using Engine.Audio;
+using Engine.Core;
+using Quorel;
+using Quorel.Audio;
+using static Quorel.Analytics.AnalyticID;
+
+namespace Desktop.Tests.Setup;
+
+/// <summary>
+/// The themes' loop sets in the game reached through its real scenes: each is in the audio manager only while a scene
+/// that plays it is loaded, the same samples every time it comes back, and read from the clip cache when there is one,
+/// a damaged entry rendered again rather than trusted.
+/// </summary>
+public sealed class ThemeLoopResidencyTests : GameRunTestBase
+{
+    private readonly string cacheRoot = Directory.CreateTempSubdirectory("theme-loops-").FullName;
+
+    public override void Dispose()
+    {
+        AudioLibraryInstaller.CacheFolder = null;
+        base.Dispose();
+        Directory.Delete(cacheRoot, recursive: true);
+    }
+
+    [Fact]
+    public void A_theme_s_loops_are_resident_only_in_the_scenes_that_play_them_and_the_same_on_every_return()
+    {
+        QuizScenes.Register();
+        var library = GameAudioLibrary.Generate();
+        OpenHome();
+        AssertResident(null);
+
+        OpenStage(GameModeName.beat_normal);
+        AssertResident(StageTheme.Normal);
+        AssertSameSamples(library, AudioNames.NormalLoops);
+        var normalClip = Weakly(eSoundName.TovikBeatNormal);
+
+        OpenStage(GameModeName.beat_horror);
+        AssertResident(StageTheme.Horror);
+        AssertSameSamples(library, AudioNames.HorrorLoops);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(normalClip.IsAlive, "a normal loop is still held on the horror stage");
+
+        Open(SceneNames.nameSceneHome, GameModeName.none);
+        AssertResident(null);
+
+        Open(SceneNames.nameSceneGameGuessVoice, GameModeName.guess_voice);
+        AssertResident(StageTheme.Normal);
+        AssertSameSamples(library, AudioNames.NormalLoops);
+
+        OpenStage(GameModeName.beat_normal);
+        AssertResident(StageTheme.Normal);
+        Assert.Null(Manager.GetAudioClip(eSoundName.TovikBeatHorror, 0));
+    }
+
+    [Fact]
+    public void With_a_clip_cache_a_theme_is_read_from_it_and_a_damaged_entry_is_rendered_again_and_rewritten()
+    {
+        AudioLibraryInstaller.CacheFolder = cacheRoot;
+        OpenHome();
+        OpenStage(GameModeName.beat_horror);
+        var first = Manager.SoundTracks[eSoundName.TovikBeatHorror].Select(clip => clip.ToArray()).ToArray();
+        Open(SceneNames.nameSceneHome, GameModeName.none);
+        AssertResident(null);
+        var folder = ClipCache.FolderFor(cacheRoot, GameAudioLibrary.DefaultSeed);
+        var path = Path.Combine(folder, "TovikBeatHorror_1.pcm16");
+        var sound = File.ReadAllBytes(path);
+        var damaged = sound.ToArray();
+        damaged[damaged.Length / 2] ^= 0x40;
+        File.WriteAllBytes(path, damaged);
+
+        OpenStage(GameModeName.beat_horror);
+
+        AssertResident(StageTheme.Horror);
+        var again = Manager.SoundTracks[eSoundName.TovikBeatHorror];
+        for (var v = 0; v < first.Length; v++)
+            Assert.True(first[v].AsSpan().SequenceEqual(again[v].ToArray()), $"variant {v} differs from the first visit's");
+        Assert.Equal(sound, File.ReadAllBytes(path));
+
+        File.Delete(path);
+        OpenStage(GameModeName.beat_normal);
+
+        AssertResident(StageTheme.Normal);
+        Assert.False(File.Exists(path), "the normal stage rendered the horror loops again");
+    }
+
+    private static AudioManager Manager => AudioManager.Instance!;
+
+    /// <summary>A weak hold on the sound's first clip, made in a frame of its own so no local of the test keeps it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(eSoundName name) => new(Manager.SoundTracks[name][0]);
+
+    private void Open(string scene, GameModeName mode)
+    {
+        GameManager.gameModeSelect = mode;
+        SceneManager.LoadScene(scene);
+        Assert.True(Host.StepUntil(() => SceneManager.GetActiveScene().Name == scene, 600), scene + " never opened");
+        Host.Step(2);
+    }
+
+    /// <summary>The theme's loop sets, every variant, are in the manager, and the other theme's none.</summary>
+    private static void AssertResident(StageTheme? theme)
+    {
+        foreach (var (names, resident) in new[] { (AudioNames.NormalLoops, StageTheme.Normal), (AudioNames.HorrorLoops, StageTheme.Horror) })
+        {
+            foreach (var name in names)
+            {
+                var present = Manager.SoundTracks.TryGetValue(Enum.Parse<eSoundName>(name), out var clips) && clips.Count > 0;
+                if (ReferenceEquals(theme, resident))
+                    Assert.True(present && clips!.Count == resident.Variants.Count, $"{name} is not resident");
+                else
+                    Assert.False(present, $"{name} is resident");
+            }
+        }
+        Assert.Equal(theme, EngineObject.FindObjectOfType<ThemeLoopResidency>()!.Resident);
+    }
+
+    private static void AssertSameSamples(GameAudioLibrary library, IReadOnlyList<string> names)
+    {
+        foreach (var name in names)
+        {
+            var expected = library.GetLoops(name);
+            var actual = Manager.SoundTracks[Enum.Parse<eSoundName>(name)];
+            for (var v = 0; v < expected.Count; v++)
+                Assert.True(expected[v].ToArray().AsSpan().SequenceEqual(actual[v].ToArray()), $"{name} variant {v} differs from the library's");
+        }
+    }
+}
