@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Assets.Audio;
 using Assets.Audio.Music;
-using Assets.UI.Quiz;
+using Scenes.Content;
+using Scenes.Quiz;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;

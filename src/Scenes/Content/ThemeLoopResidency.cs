@@ -1,4 +1,5 @@
 using System.Runtime;
+using Assets.Audio;
 using Assets.Audio.Music;
 using Engine.Audio;
 using Engine.Core;
@@ -6,7 +7,7 @@ using Quorel;
 using Quorel.Audio;
 using static Quorel.Analytics.AnalyticID;
 
-namespace Assets.Audio;
+namespace Scenes.Content;
 
 /// <summary>
 /// Keeps a theme's loop sets in the audio manager only while a scene that plays them is loaded: the beat stage of
