@@ -34,9 +34,9 @@ internal static class WindowHost
         var frame = new WindowFrame(dataFolder);
         var remembered = options.Window is null ? frame.Remembered : null;
         var size = options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default);
-        // Painted on other cores while the window opens, so the loading screen can be drawn as soon as it is open.
+        // Made on other cores while the window opens, so the loading screen can be drawn as soon as it is open.
         var icon = Task.Run(ModeArt.AppIcon);
-        _ = Task.Run(SplashMenuView.PaintPictures);
+        StartupWork.Begin();
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {

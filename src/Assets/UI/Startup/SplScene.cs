@@ -1,5 +1,4 @@
 using Assets.Audio;
-using Assets.Characters;
 using Assets.Quiz;
 using Assets.UI.CrossPromo;
 using Assets.UI.Rewards;
@@ -59,7 +58,7 @@ public static class SplScene
         // still going on, so its pictures are painted once. The sound is synthesised once the loading screen's
         // pictures and the roster are done, so the first frame does not wait for cores busy with it.
         var pictures = Task.Run(SplashMenuView.PaintPictures);
-        var roster = Task.Run(CharacterCatalogue.Build);
+        var roster = StartupWork.TakeRoster();
         _ = Task.Run(EmojiPictures.PaintAll);
         Child<Dispatcher>(root, "Dispatcher");
         Child<FirebaseRemote>(root, "FirebaseRemote");
