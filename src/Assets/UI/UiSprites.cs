@@ -1,13 +1,16 @@
+using System.Collections.Concurrent;
 using Assets.UI.Art;
 using Engine.Graphics;
 
 namespace Assets.UI;
 
-/// <summary>Every interface picture, painted by code the first time it is asked for and kept for the run.</summary>
+/// <summary>
+/// Every interface picture, painted by code the first time it is asked for and kept for the run. Each picture is
+/// painted once under its own guard, so a picture being painted on one thread never holds up another picture.
+/// </summary>
 public static class UiSprites
 {
-    private static readonly Dictionary<string, Sprite> cache = [];
-    private static readonly Lock gate = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> cache = new();
 
     public static Sprite Panel => Get("panel", PanelArt.Panel);
     public static Sprite Button => Get("button", PanelArt.Button);
@@ -44,13 +47,5 @@ public static class UiSprites
     public static Sprite HomeBackground => Get("home-background", BackdropArt.HomeBackground);
     public static Sprite Logo => Get("logo", BackdropArt.Logo);
 
-    private static Sprite Get(string key, Func<Sprite> paint)
-    {
-        lock (gate)
-        {
-            if (!cache.TryGetValue(key, out var sprite))
-                cache[key] = sprite = paint();
-            return sprite;
-        }
-    }
+    private static Sprite Get(string key, Func<Sprite> paint) => cache.GetOrAdd(key, _ => new Lazy<Sprite>(paint)).Value;
 }

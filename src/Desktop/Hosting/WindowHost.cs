@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Assets.Audio;
+using Assets.UI.Art;
+using Assets.UI.Startup;
 using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;
@@ -17,7 +19,7 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
-    /// <param name="firstFrameDrawn">Called once the first frame is on the screen.</param>
+    /// <param name="firstFrameDrawn">Called once the first frame (the loading screen) is on the screen.</param>
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder,
         Action? firstFrameDrawn)
     {
@@ -33,6 +35,9 @@ internal static class WindowHost
         var frame = new WindowFrame(dataFolder);
         var remembered = options.Window is null ? frame.Remembered : null;
         var size = options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default);
+        // Made on other cores while the window opens, so the loading screen can be drawn as soon as it is open.
+        var icon = Task.Run(ModeArt.AppIcon);
+        StartupWork.Begin();
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -44,7 +49,7 @@ internal static class WindowHost
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            WindowIcon.Apply();
+            WindowIcon.Apply(icon.Result);
             if (remembered is not null)
                 frame.Restore(remembered);
             var result = Loop(options, replay, startGame, audioOut, stop, frame, firstFrameDrawn);
@@ -69,14 +74,22 @@ internal static class WindowHost
         WindowFrame frame, Action? firstFrameDrawn)
     {
         using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
+        EngineLoop.Renderer = renderer;
+        Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The window shows the loading screen at once; the start-up scene, built next, takes it over on its first frame.
+        LoadingScreenPreview.Show(() =>
+        {
+            Raylib.BeginDrawing();
+            EngineLoop.DrawOnly();
+            Raylib.EndDrawing();
+        });
+        firstFrameDrawn?.Invoke();
         var audio = RaylibAudioOutput.Open(audioOut);
         using var device = audio as IDisposable;
         AudioEngine.Output = audio;
-        EngineLoop.Renderer = renderer;
         EngineLoop.InputSource = replay ?? new RaylibInput();
         var clock = Stopwatch.StartNew();
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
-        Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         // The loading screen draws from the first frame while the sound is synthesised on other cores.
         AudioLibraryInstaller.InBackground = true;
         AudioLibraryInstaller.CacheFolder = Path.Combine(DataFolder.Path, ClipCache.FolderName);
@@ -106,7 +119,8 @@ internal static class WindowHost
             }
             Application.NotifyPauseChanged(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
             Raylib.BeginDrawing();
-            EngineLoop.Step(Raylib.GetFrameTime());
+            // The clocks start at the first frame run, as if the loading screen drawn before it had not been.
+            EngineLoop.Step(frames == 0 ? 0f : Raylib.GetFrameTime());
             pointer.Update();
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested || stop.Received;
             if (last && options.ScreenshotPath is not null)
@@ -114,8 +128,7 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 ScreenCapture.SaveToScreenshotsFolder();
             Raylib.EndDrawing();
-            if (++frames == 1)
-                firstFrameDrawn?.Invoke();
+            frames++;
             if (last)
                 break;
         }

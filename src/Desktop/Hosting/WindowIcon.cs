@@ -6,9 +6,9 @@ namespace Desktop.Hosting;
 /// <summary>The window's icon, drawn from the game's art: the mascot on the beat mode's tile.</summary>
 internal static class WindowIcon
 {
-    public static unsafe void Apply()
+    /// <param name="texture">The icon's picture, <see cref="ModeArt.AppIcon"/>.</param>
+    public static unsafe void Apply(Engine.Graphics.Texture2D texture)
     {
-        var texture = ModeArt.AppIcon();
         fixed (byte* pixels = texture.Pixels)
         {
             Raylib.SetWindowIcon(new Image

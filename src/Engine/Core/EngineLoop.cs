@@ -43,6 +43,17 @@ public static class EngineLoop
         FrameEnded?.Invoke();
     }
 
+    /// <summary>
+    /// Lays out and draws what is there without running a frame: nothing starts, updates, moves or is destroyed, and
+    /// the frame count stays where it is. For a host that shows a picture before the first frame is run.
+    /// </summary>
+    public static void DrawOnly()
+    {
+        UILayout.Apply();
+        if (Renderer is not null)
+            DrawLayers.DrawAll(Renderer);
+    }
+
     /// <summary>Forgets every object, scene, routine and setting: a fresh engine, for tests and restarts.</summary>
     public static void Reset()
     {

@@ -1,3 +1,4 @@
+using Assets.Audio;
 using Assets.Quiz;
 using Engine.Audio;
 using Engine.Core;
@@ -58,7 +59,7 @@ public static class SplScene
         // still going on, so its pictures are painted once. The sound is synthesised once the loading screen's
         // pictures and the roster are done, so the first frame does not wait for cores busy with it.
         var pictures = Task.Run(SplashMenuView.PaintPictures);
-        var roster = Task.Run(CharacterCatalogue.Build);
+        var roster = StartupWork.TakeRoster();
         _ = Task.Run(EmojiPictures.PaintAll);
         Child<Dispatcher>(root, "Dispatcher");
         Child<FirebaseRemote>(root, "FirebaseRemote");
