@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Assets.Audio;
 using Assets.UI.Art;
-using Assets.UI.Startup;
+using Scenes.Startup;
 using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;

@@ -1,4 +1,6 @@
 using Assets.Characters;
+using Assets.UI;
+using Scenes.Content;
 using Quorel;
 using Quorel.SaveData;
 

@@ -1,4 +1,4 @@
-using Assets.UI.Startup;
+using Scenes.Startup;
 using Engine.Core;
 using Engine.UI;
 using Quorel;

@@ -1,4 +1,4 @@
-using Assets.UI.Startup;
+using Scenes.Startup;
 
 namespace Game.Tests.App.Startup;
 
