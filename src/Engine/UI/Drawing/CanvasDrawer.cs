@@ -33,9 +33,9 @@ internal static class CanvasDrawer
         var components = gameObject.Components;
         Mask? mask = null;
         var clipsChildren = false;
-        foreach (var component in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -66,8 +66,9 @@ internal static class CanvasDrawer
             clips.Add(area);
             context.Renderer.PushClip(area);
         }
-        foreach (var child in node.Children)
-            DrawNode(child, layer, alpha, context);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i], layer, alpha, context);
         if (clipsChildren && node is RectTransform)
             PopClip(context.Renderer);
     }
@@ -82,8 +83,8 @@ internal static class CanvasDrawer
         for (var i = 0; i < clips.Count; i++)
             context.Renderer.PopClip();
         graphic.Draw(context);
-        foreach (var clip in clips)
-            context.Renderer.PushClip(clip);
+        for (var i = 0; i < clips.Count; i++)
+            context.Renderer.PushClip(clips[i]);
     }
 
     private static void PopClip(IRenderer renderer)

@@ -35,6 +35,9 @@ public sealed class UIDrawContext
         IsAxisAligned = MathF.Abs(toWorld.M12) < tolerance && MathF.Abs(toWorld.M21) < tolerance && toWorld.M11 > 0f && toWorld.M22 > 0f;
     }
 
+    /// <summary>What maps local points to screen pixels: the graphic's matrix and the screen height.</summary>
+    internal (Matrix4x4 ToWorld, int ScreenHeight) Mapping => (toWorld, Engine.Core.Screen.Height);
+
     public Vector2 ToScreen(Vector2 local) => CanvasSpace.ToScreen(Vector3.Transform(new Vector3(local, 0f), toWorld));
 
     /// <summary>The screen bounds (pixels, y down) of a local rectangle.</summary>
@@ -55,12 +58,25 @@ public sealed class UIDrawContext
             return;
         if (screenPoints.Length < count)
             screenPoints = new Vector2[Math.Max(count, screenPoints.Length * 2)];
-        for (var i = 0; i < count; i++)
-            screenPoints[i] = ToScreen(localPositions[i]);
         var points = screenPoints.AsSpan(0, count);
+        ToScreen(localPositions[..count], points);
+        DrawScreenTriangles(texture, points, uvs[..count], color);
+    }
+
+    /// <summary>Maps local points to screen pixels, one for one.</summary>
+    internal void ToScreen(ReadOnlySpan<Vector2> local, Span<Vector2> screen)
+    {
+        for (var i = 0; i < local.Length; i++)
+            screen[i] = ToScreen(local[i]);
+    }
+
+    /// <summary>Draws a triangle list already in screen pixels; <paramref name="points"/> holds whole triangles.</summary>
+    internal void DrawScreenTriangles(Texture2D? texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color color)
+    {
+        var count = points.Length;
         if (texture is not null)
         {
-            Renderer.DrawTexturedTriangles(texture, points, uvs[..count], color);
+            Renderer.DrawTexturedTriangles(texture, points, uvs, color);
             return;
         }
         for (var i = 0; i < count; i += 3)
