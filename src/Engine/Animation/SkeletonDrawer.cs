@@ -54,8 +54,7 @@ internal static class SkeletonDrawer
         var source = mesh.Positions;
         if (points.Length < source.Length)
             points = new Vector2[Math.Max(source.Length, points.Length * 2)];
-        for (var i = 0; i < source.Length; i++)
-            points[i] = Vector2.Transform(source[i], matrix);
+        PointMapping.Transform(source, matrix, points);
         DrawParts(mesh, points, color, renderer);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Graphics;
 
 namespace Engine.Animation;
 
@@ -18,8 +19,7 @@ internal sealed class SlotScreenPoints
             return Points;
         if (Points.Length != positions.Length)
             Points = new Vector2[positions.Length];
-        for (var i = 0; i < positions.Length; i++)
-            Points[i] = Vector2.Transform(positions[i], boneToScreen);
+        PointMapping.Transform(positions, boneToScreen, Points);
         source = positions;
         matrix = boneToScreen;
         return Points;

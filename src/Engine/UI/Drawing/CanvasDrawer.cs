@@ -26,17 +26,18 @@ internal static class CanvasDrawer
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
             return;
-        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
-            return;
 
         var components = gameObject.Components;
+        Canvas? nested = null;
         Mask? mask = null;
         var clipsChildren = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case Canvas canvas when nested is null && !canvas.IsDestroyed:
+                    nested = canvas;
+                    break;
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     break;
@@ -49,6 +50,9 @@ internal static class CanvasDrawer
                     break;
             }
         }
+        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
+        if (nested is not null && node != layer.Transform && (!nested.Enabled || nested.IsLayer))
+            return;
         if (alpha <= 0f)
             return;
 

@@ -20,7 +20,7 @@ public sealed class UIDrawContext
     public float Alpha { get; internal set; } = 1f;
 
     /// <summary>Pixels per local unit along each axis of the graphic being drawn.</summary>
-    public Vector2 Scale { get; private set; }
+    public Vector2 Scale => new(new Vector2(toWorld.M11, toWorld.M12).Length(), new Vector2(toWorld.M21, toWorld.M22).Length());
 
     /// <summary>The graphic is neither rotated nor mirrored on screen, so rectangles stay rectangles.</summary>
     public bool IsAxisAligned { get; private set; }
@@ -28,9 +28,6 @@ public sealed class UIDrawContext
     internal void Begin(Engine.Core.Transform transform)
     {
         toWorld = transform.LocalToWorld;
-        var xAxis = new Vector2(toWorld.M11, toWorld.M12);
-        var yAxis = new Vector2(toWorld.M21, toWorld.M22);
-        Scale = new Vector2(xAxis.Length(), yAxis.Length());
         const float tolerance = 1e-4f;
         IsAxisAligned = MathF.Abs(toWorld.M12) < tolerance && MathF.Abs(toWorld.M21) < tolerance && toWorld.M11 > 0f && toWorld.M22 > 0f;
     }
