@@ -174,6 +174,12 @@ public sealed class SkeletonDrawingTests : UIFixture
         Host.Step();
         Assert.Equal(Color.Red, Triangles.First().Color);
 
+        // Back to the square with fewer triangles than the rounded one shown before.
+        graphic.Skeleton.SetSkin(SkeletonData.DefaultSkinName);
+        Host.Step();
+        Assert.Equal(Color.White, Triangles.First().Color);
+        Assert.Equal(frozen, Triangles.First().Bounds);
+
         graphic.Skeleton.FindSlot("arm")!.SetAttachment(null);
         Host.Step();
         Assert.Single(Triangles);
