@@ -10,7 +10,6 @@ namespace Engine.UI;
 public sealed class UIDrawContext
 {
     private Matrix4x4 toWorld;
-    private Vector2[] screenPoints = new Vector2[64];
 
     internal UIDrawContext(IRenderer renderer) => Renderer = renderer;
 
@@ -45,19 +44,6 @@ public sealed class UIDrawContext
         var c = ToScreen(new Vector2(local.XMax, local.YMax));
         var d = ToScreen(new Vector2(local.XMax, local.Y));
         return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
-
-    /// <summary>Draws a triangle list given in local space; with a texture, <paramref name="uvs"/> are its coordinates in [0, 1].</summary>
-    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> localPositions, ReadOnlySpan<Vector2> uvs, Color color)
-    {
-        var count = localPositions.Length / 3 * 3;
-        if (count == 0 || color.A <= 0f)
-            return;
-        if (screenPoints.Length < count)
-            screenPoints = new Vector2[Math.Max(count, screenPoints.Length * 2)];
-        var points = screenPoints.AsSpan(0, count);
-        ToScreen(localPositions[..count], points);
-        DrawScreenTriangles(texture, points, uvs[..count], color);
     }
 
     /// <summary>Maps local points to screen pixels, one for one.</summary>
