@@ -12,6 +12,7 @@ namespace Engine.Animation;
 public sealed class SkeletonAnimation : MonoBehaviour, ISkeletonComponent
 {
     private readonly SkeletonRig rig = new();
+    private readonly SkeletonScreenCache screenCache = new();
     private MeshRenderer? meshRenderer;
 
     public SkeletonDataAsset? skeletonDataAsset { get; set; }
@@ -76,6 +77,6 @@ public sealed class SkeletonAnimation : MonoBehaviour, ISkeletonComponent
             return;
         rig.Pose();
         GetComponent<SkeletonGhost>()?.DrawGhosts(worldToScreen, renderer);
-        SkeletonDrawer.Draw(skeleton, SkeletonToWorld * worldToScreen, Color.White, renderer);
+        SkeletonDrawer.Draw(skeleton, SkeletonToWorld * worldToScreen, Color.White, renderer, screenCache);
     }
 }

@@ -5,7 +5,8 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Draws a posed skeleton: each slot's attachment, back to front, moved by its bone's world matrix and
-/// then into screen pixels, tinted by attachment, slot, skeleton and caller colours. Main thread only:
+/// then into screen pixels, tinted by attachment, slot, skeleton and caller colours. A caller that draws the same
+/// skeleton every frame passes its own cache, so that only the slots that moved are mapped again. Main thread only:
 /// the scratch buffers are shared.
 /// </summary>
 internal static class SkeletonDrawer
@@ -15,7 +16,7 @@ internal static class SkeletonDrawer
     private static readonly Vector2[] quadUvs = new Vector2[6];
 
     /// <param name="toScreen">Skeleton space (y up) to screen pixels (y down).</param>
-    public static void Draw(Skeleton skeleton, Matrix3x2 toScreen, Color tint, IRenderer renderer)
+    public static void Draw(Skeleton skeleton, Matrix3x2 toScreen, Color tint, IRenderer renderer, SkeletonScreenCache? cache = null)
     {
         var skeletonColor = new Color(skeleton.R, skeleton.G, skeleton.B, skeleton.A) * tint;
         if (skeletonColor.A <= 0f)
@@ -27,7 +28,9 @@ internal static class SkeletonDrawer
             var slotColor = slot.Color * skeletonColor;
             if (slotColor.A <= 0f)
                 continue;
-            if (slot.Attachment is { } attachment)
+            if (slot.Attachment is ShapeAttachment shape && cache is not null)
+                DrawParts(shape.Mesh, cache.For(i).Map(shape.Mesh, slot.Bone.WorldMatrix * toScreen), slotColor, renderer);
+            else if (slot.Attachment is { } attachment)
                 DrawAttachment(attachment, slot.Bone.WorldMatrix * toScreen, slotColor, renderer);
         }
     }
@@ -51,15 +54,20 @@ internal static class SkeletonDrawer
         var source = mesh.Positions;
         if (points.Length < source.Length)
             points = new Vector2[Math.Max(source.Length, points.Length * 2)];
-        for (var i = 0; i < source.Length; i++)
-            points[i] = Vector2.Transform(source[i], matrix);
+        PointMapping.Transform(source, matrix, points);
+        DrawParts(mesh, points, color, renderer);
+    }
+
+    /// <param name="screenPoints">The mesh's triangles in screen pixels.</param>
+    private static void DrawParts(ShapeMesh mesh, Vector2[] screenPoints, Color color, IRenderer renderer)
+    {
         var parts = mesh.PartList;
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
             var partColor = part.Color * color;
             if (partColor.A > 0f)
-                renderer.FillTriangles(points.AsSpan(part.Start, part.Count), partColor);
+                renderer.FillTriangles(screenPoints.AsSpan(part.Start, part.Count), partColor);
         }
     }
 

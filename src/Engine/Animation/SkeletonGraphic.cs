@@ -13,6 +13,7 @@ namespace Engine.Animation;
 public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
 {
     private readonly SkeletonRig rig = new();
+    private readonly SkeletonScreenCache screenCache = new();
 
     public SkeletonDataAsset? skeletonDataAsset { get; set; }
     public string initialSkinName { get; set; } = SkeletonData.DefaultSkinName;
@@ -62,6 +63,6 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
         var xAxis = context.ToScreen(Vector2.UnitX) - origin;
         var yAxis = context.ToScreen(Vector2.UnitY) - origin;
         var localToScreen = new Matrix3x2(xAxis.X, xAxis.Y, yAxis.X, yAxis.Y, origin.X, origin.Y);
-        SkeletonDrawer.Draw(skeleton, Matrix3x2.CreateScale(Scale) * localToScreen, color, context.Renderer);
+        SkeletonDrawer.Draw(skeleton, Matrix3x2.CreateScale(Scale) * localToScreen, color, context.Renderer, screenCache);
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Graphics;
 
@@ -56,14 +58,33 @@ public sealed class RecordingRenderer : IRenderer
         calls.Add(new DrawCall("textured-triangles", Bounds(positions), tint, TextureName: texture.Name));
     }
 
+    /// <summary>The bounding box, four points a step: the coordinates alternate x, y in the vector lanes.</summary>
     private static RectF Bounds(ReadOnlySpan<Vector2> positions)
     {
+        var coordinates = MemoryMarshal.Cast<Vector2, float>(positions);
         var min = positions[0];
         var max = positions[0];
-        foreach (var p in positions)
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated && coordinates.Length >= Vector256<float>.Count)
         {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            var lanesMin = Vector256.Create(coordinates);
+            var lanesMax = lanesMin;
+            for (; i + Vector256<float>.Count <= coordinates.Length; i += Vector256<float>.Count)
+            {
+                var lanes = Vector256.Create(coordinates[i..]);
+                lanesMin = Vector256.Min(lanesMin, lanes);
+                lanesMax = Vector256.Max(lanesMax, lanes);
+            }
+            for (var lane = 0; lane < Vector256<float>.Count; lane += 2)
+            {
+                min = Vector2.Min(min, new Vector2(lanesMin[lane], lanesMin[lane + 1]));
+                max = Vector2.Max(max, new Vector2(lanesMax[lane], lanesMax[lane + 1]));
+            }
+        }
+        for (var p = i / 2; p < positions.Length; p++)
+        {
+            min = Vector2.Min(min, positions[p]);
+            max = Vector2.Max(max, positions[p]);
         }
         return RectF.FromMinMax(min, max);
     }
@@ -76,8 +97,19 @@ public sealed class RecordingRenderer : IRenderer
 
     public Vector2 MeasureText(Font font, string text, float size)
     {
-        var lines = text.Split('\n');
-        return new Vector2(lines.Max(l => l.Length) * size * CharacterWidth, lines.Length * size);
+        var lines = 1;
+        var longest = 0;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n')
+                continue;
+            longest = Math.Max(longest, i - start);
+            if (i < text.Length)
+                lines++;
+            start = i + 1;
+        }
+        return new Vector2(longest * size * CharacterWidth, lines * size);
     }
 
     public void PushClip(RectF rect) => clips.Push(clips.Count == 0 ? rect : clips.Peek().Intersect(rect));

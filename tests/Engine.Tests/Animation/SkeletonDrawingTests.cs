@@ -155,6 +155,52 @@ public sealed class SkeletonDrawingTests : UIFixture
         Assert.Equal(2, Triangles.Count());
     }
 
+    [Fact]
+    public void Kept_screen_triangles_follow_the_animation_the_skin_the_attachment_and_the_rect_frame_by_frame()
+    {
+        var graphic = CreateGraphic(CreateCanvas(), "lift");
+        Host.Step();
+        var before = Triangles.First().Bounds;
+        Host.Step(30);
+        Assert.True(Triangles.First().Bounds.Y < before.Y - 5f, "the body did not rise with the animation");
+
+        graphic.timeScale = 0f;
+        Host.Step();
+        var frozen = Triangles.First().Bounds;
+        Host.Step();
+        Assert.Equal(frozen, Triangles.First().Bounds);
+
+        graphic.Skeleton!.SetSkin("red");
+        Host.Step();
+        Assert.Equal(Color.Red, Triangles.First().Color);
+
+        // Back to the square with fewer triangles than the rounded one shown before.
+        graphic.Skeleton.SetSkin(SkeletonData.DefaultSkinName);
+        Host.Step();
+        Assert.Equal(Color.White, Triangles.First().Color);
+        Assert.Equal(frozen, Triangles.First().Bounds);
+
+        graphic.Skeleton.FindSlot("arm")!.SetAttachment(null);
+        Host.Step();
+        Assert.Single(Triangles);
+
+        graphic.RectTransform.AnchoredPosition = new Vector2(100, 0);
+        Host.Step();
+        AssertRect(frozen with { X = frozen.X + 100 }, Triangles.First().Bounds);
+    }
+
+    [Fact]
+    public void Shapes_added_to_a_drawn_attachment_show_in_the_next_frame()
+    {
+        CreateGraphic(CreateCanvas());
+        Host.Step();
+        AssertRect(new RectF(950, 520, 20, 20), Triangles.First().Bounds);
+
+        figure.Square.Ellipse(0, 0, 30, 30, Color.White);
+        Host.Step();
+        AssertRect(new RectF(930, 500, 60, 60), Triangles.First().Bounds, 0.05f);
+    }
+
     private SkeletonAnimation CreateWorld(string name, Vector3 position)
     {
         var skeleton = new GameObject(name).AddComponent<SkeletonAnimation>();

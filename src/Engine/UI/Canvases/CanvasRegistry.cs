@@ -5,6 +5,7 @@ internal static class CanvasRegistry
 {
     private static readonly List<Canvas> canvases = [];
     private static readonly List<Canvas> layers = [];
+    private static readonly List<int> layerOrders = [];
 
     public static IReadOnlyList<Canvas> All => canvases;
 
@@ -20,14 +21,19 @@ internal static class CanvasRegistry
     public static IReadOnlyList<Canvas> LayersBackToFront()
     {
         layers.Clear();
+        layerOrders.Clear();
+        // Insertion keeps canvases of equal order in the order they were enabled.
         foreach (var canvas in canvases)
         {
-            if (canvas.IsLayer && canvas.IsActiveAndEnabled)
-                layers.Add(canvas);
+            if (!canvas.IsLayer || !canvas.IsActiveAndEnabled)
+                continue;
+            var order = canvas.DrawOrder;
+            var at = layers.Count;
+            while (at > 0 && layerOrders[at - 1] > order)
+                at--;
+            layers.Insert(at, canvas);
+            layerOrders.Insert(at, order);
         }
-        var ordered = layers.Select((canvas, index) => (canvas, index)).OrderBy(p => p.canvas.DrawOrder).ThenBy(p => p.index).Select(p => p.canvas).ToArray();
-        layers.Clear();
-        layers.AddRange(ordered);
         return layers;
     }
 
@@ -35,5 +41,6 @@ internal static class CanvasRegistry
     {
         canvases.Clear();
         layers.Clear();
+        layerOrders.Clear();
     }
 }

@@ -15,25 +15,18 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
     public GroupState WithGroupsOn(GameObject gameObject)
     {
         var state = this;
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is CanvasGroup { Enabled: true } group)
+            if (components[i] is CanvasGroup { Enabled: true } group)
                 state = state.With(group);
         }
         return state;
     }
 
     /// <summary>The state that the groups on the object and all its ancestors give it.</summary>
-    public static GroupState At(Transform transform)
-    {
-        var path = new List<GameObject>();
-        for (var t = transform; t is not null; t = t.Parent)
-            path.Add(t.GameObject);
-        var state = None;
-        for (var i = path.Count - 1; i >= 0; i--)
-            state = state.WithGroupsOn(path[i]);
-        return state;
-    }
+    public static GroupState At(Transform transform) =>
+        (transform.Parent is null ? None : At(transform.Parent)).WithGroupsOn(transform.GameObject);
 
     /// <summary>Whether the canvas groups on the object and above allow interaction, without building the whole state.</summary>
     public static bool InteractableAt(Transform transform)
@@ -41,9 +34,10 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         for (var t = transform; t is not null; t = t.Parent)
         {
             var stop = false;
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not CanvasGroup { Enabled: true } group)
+                if (components[i] is not CanvasGroup { Enabled: true } group)
                     continue;
                 if (!group.Interactable)
                     return false;

@@ -26,17 +26,18 @@ internal static class CanvasDrawer
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
             return;
-        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
-            return;
 
         var components = gameObject.Components;
+        Canvas? nested = null;
         Mask? mask = null;
         var clipsChildren = false;
-        foreach (var component in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
+                case Canvas canvas when nested is null && !canvas.IsDestroyed:
+                    nested = canvas;
+                    break;
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     break;
@@ -49,6 +50,9 @@ internal static class CanvasDrawer
                     break;
             }
         }
+        // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
+        if (nested is not null && node != layer.Transform && (!nested.Enabled || nested.IsLayer))
+            return;
         if (alpha <= 0f)
             return;
 
@@ -66,8 +70,9 @@ internal static class CanvasDrawer
             clips.Add(area);
             context.Renderer.PushClip(area);
         }
-        foreach (var child in node.Children)
-            DrawNode(child, layer, alpha, context);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawNode(children[i], layer, alpha, context);
         if (clipsChildren && node is RectTransform)
             PopClip(context.Renderer);
     }
@@ -82,8 +87,8 @@ internal static class CanvasDrawer
         for (var i = 0; i < clips.Count; i++)
             context.Renderer.PopClip();
         graphic.Draw(context);
-        foreach (var clip in clips)
-            context.Renderer.PushClip(clip);
+        for (var i = 0; i < clips.Count; i++)
+            context.Renderer.PushClip(clips[i]);
     }
 
     private static void PopClip(IRenderer renderer)

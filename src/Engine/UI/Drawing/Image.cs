@@ -10,6 +10,8 @@ namespace Engine.UI;
 public class Image : Graphic
 {
     private readonly UIMesh mesh = new();
+    private ImageMeshKey? meshKey;
+    private bool mappedToSprite;
     private float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -59,18 +61,21 @@ public class Image : Graphic
         {
             if (fillAmount <= 0f)
                 return;
-            mesh.Clear();
-            FillGeometry.Build(mesh, PreserveAspect ? FitSprite(rect) : rect, FillMethod, FillOrigin, FillClockwise, fillAmount);
+            var filled = PreserveAspect ? FitSprite(rect) : rect;
+            if (Rebuild(new ImageMeshKey(Type, filled, Sprite, FillMethod, FillOrigin, FillClockwise, fillAmount)))
+                FillGeometry.Build(mesh, filled, FillMethod, FillOrigin, FillClockwise, fillAmount);
             DrawMesh(context, color);
         }
         else if (Sprite is null)
             DrawSolid(context, rect, color);
         else if (Type == ImageType.Sliced && Sprite.Border != Vector4.Zero)
         {
-            mesh.Clear();
-            var pixels = Sprite.Size;
-            var border = Sprite.Border;
-            SliceGeometry.Build(mesh, rect, border / PixelsPerUnit, new Vector4(border.X / pixels.X, border.Y / pixels.Y, border.Z / pixels.X, border.W / pixels.Y));
+            if (Rebuild(new ImageMeshKey(Type, rect, Sprite, default, 0, false, 0f)))
+            {
+                var pixels = Sprite.Size;
+                var border = Sprite.Border;
+                SliceGeometry.Build(mesh, rect, border / PixelsPerUnit, new Vector4(border.X / pixels.X, border.Y / pixels.Y, border.Z / pixels.X, border.W / pixels.Y));
+            }
             DrawMesh(context, color);
         }
         else
@@ -81,9 +86,7 @@ public class Image : Graphic
     {
         if (!context.IsAxisAligned)
         {
-            mesh.Clear();
-            mesh.AddQuad(rect, Vector2.Zero, Vector2.One);
-            mesh.Draw(context, null, color);
+            DrawQuad(context, rect, color);
             return;
         }
         var screen = context.ToScreen(rect);
@@ -101,15 +104,35 @@ public class Image : Graphic
             context.Renderer.DrawTexture(sprite.Texture, sprite.Region, context.ToScreen(rect), Vector2.Zero, 0f, color);
             return;
         }
-        mesh.Clear();
-        mesh.AddQuad(rect, Vector2.Zero, Vector2.One);
+        DrawQuad(context, rect, color);
+    }
+
+    /// <summary>The whole rectangle as two triangles, for a rotated or mirrored image.</summary>
+    private void DrawQuad(UIDrawContext context, RectF rect, Color color)
+    {
+        if (Rebuild(new ImageMeshKey(ImageType.Simple, rect, Sprite, default, 0, false, 0f)))
+            mesh.AddQuad(rect, Vector2.Zero, Vector2.One);
         DrawMesh(context, color);
+    }
+
+    /// <summary>Clears the mesh for a rebuild when what it is built from has changed; false keeps the mesh as it is.</summary>
+    private bool Rebuild(ImageMeshKey key)
+    {
+        if (meshKey == key)
+            return false;
+        meshKey = key;
+        mesh.Clear();
+        mappedToSprite = false;
+        return true;
     }
 
     private void DrawMesh(UIDrawContext context, Color color)
     {
-        if (Sprite is not null)
+        if (Sprite is not null && !mappedToSprite)
+        {
             mesh.MapToSprite(Sprite);
+            mappedToSprite = true;
+        }
         mesh.Draw(context, Sprite?.Texture, color);
     }
 

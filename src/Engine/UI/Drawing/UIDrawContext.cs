@@ -10,7 +10,6 @@ namespace Engine.UI;
 public sealed class UIDrawContext
 {
     private Matrix4x4 toWorld;
-    private Vector2[] screenPoints = new Vector2[64];
 
     internal UIDrawContext(IRenderer renderer) => Renderer = renderer;
 
@@ -20,7 +19,7 @@ public sealed class UIDrawContext
     public float Alpha { get; internal set; } = 1f;
 
     /// <summary>Pixels per local unit along each axis of the graphic being drawn.</summary>
-    public Vector2 Scale { get; private set; }
+    public Vector2 Scale => new(new Vector2(toWorld.M11, toWorld.M12).Length(), new Vector2(toWorld.M21, toWorld.M22).Length());
 
     /// <summary>The graphic is neither rotated nor mirrored on screen, so rectangles stay rectangles.</summary>
     public bool IsAxisAligned { get; private set; }
@@ -28,12 +27,12 @@ public sealed class UIDrawContext
     internal void Begin(Engine.Core.Transform transform)
     {
         toWorld = transform.LocalToWorld;
-        var xAxis = new Vector2(toWorld.M11, toWorld.M12);
-        var yAxis = new Vector2(toWorld.M21, toWorld.M22);
-        Scale = new Vector2(xAxis.Length(), yAxis.Length());
         const float tolerance = 1e-4f;
         IsAxisAligned = MathF.Abs(toWorld.M12) < tolerance && MathF.Abs(toWorld.M21) < tolerance && toWorld.M11 > 0f && toWorld.M22 > 0f;
     }
+
+    /// <summary>What maps local points to screen pixels: the graphic's matrix and the screen height.</summary>
+    internal (Matrix4x4 ToWorld, int ScreenHeight) Mapping => (toWorld, Engine.Core.Screen.Height);
 
     public Vector2 ToScreen(Vector2 local) => CanvasSpace.ToScreen(Vector3.Transform(new Vector3(local, 0f), toWorld));
 
@@ -47,20 +46,20 @@ public sealed class UIDrawContext
         return RectF.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    /// <summary>Draws a triangle list given in local space; with a texture, <paramref name="uvs"/> are its coordinates in [0, 1].</summary>
-    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> localPositions, ReadOnlySpan<Vector2> uvs, Color color)
+    /// <summary>Maps local points to screen pixels, one for one.</summary>
+    internal void ToScreen(ReadOnlySpan<Vector2> local, Span<Vector2> screen)
     {
-        var count = localPositions.Length / 3 * 3;
-        if (count == 0 || color.A <= 0f)
-            return;
-        if (screenPoints.Length < count)
-            screenPoints = new Vector2[Math.Max(count, screenPoints.Length * 2)];
-        for (var i = 0; i < count; i++)
-            screenPoints[i] = ToScreen(localPositions[i]);
-        var points = screenPoints.AsSpan(0, count);
+        for (var i = 0; i < local.Length; i++)
+            screen[i] = ToScreen(local[i]);
+    }
+
+    /// <summary>Draws a triangle list already in screen pixels; <paramref name="points"/> holds whole triangles.</summary>
+    internal void DrawScreenTriangles(Texture2D? texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color color)
+    {
+        var count = points.Length;
         if (texture is not null)
         {
-            Renderer.DrawTexturedTriangles(texture, points, uvs[..count], color);
+            Renderer.DrawTexturedTriangles(texture, points, uvs, color);
             return;
         }
         for (var i = 0; i < count; i += 3)

@@ -4,16 +4,22 @@ using Engine.Graphics;
 
 namespace Engine.UI;
 
-/// <summary>A reusable triangle list in a graphic's local space, with texture coordinates.</summary>
+/// <summary>
+/// A reusable triangle list in a graphic's local space, with texture coordinates. Its screen points are kept
+/// between draws and mapped again only when the mesh or the graphic's mapping to the screen changes.
+/// </summary>
 internal sealed class UIMesh
 {
     private readonly List<Vector2> positions = [];
     private readonly List<Vector2> uvs = [];
+    private Vector2[] screenPoints = [];
+    private (Matrix4x4 ToWorld, int ScreenHeight)? screenMapping;
 
     public void Clear()
     {
         positions.Clear();
         uvs.Clear();
+        screenMapping = null;
     }
 
     public void AddTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC)
@@ -24,6 +30,7 @@ internal sealed class UIMesh
         uvs.Add(uvA);
         uvs.Add(uvB);
         uvs.Add(uvC);
+        screenMapping = null;
     }
 
     /// <summary>A local rectangle as two triangles; <paramref name="uvMin"/> maps to its lower-left corner.</summary>
@@ -54,6 +61,19 @@ internal sealed class UIMesh
         }
     }
 
-    public void Draw(UIDrawContext context, Texture2D? texture, Color color) =>
-        context.DrawTriangles(texture, CollectionsMarshal.AsSpan(positions), CollectionsMarshal.AsSpan(uvs), color);
+    public void Draw(UIDrawContext context, Texture2D? texture, Color color)
+    {
+        var count = positions.Count / 3 * 3;
+        if (count == 0 || color.A <= 0f)
+            return;
+        var mapping = context.Mapping;
+        if (screenMapping != mapping)
+        {
+            if (screenPoints.Length < count)
+                screenPoints = new Vector2[count];
+            context.ToScreen(CollectionsMarshal.AsSpan(positions)[..count], screenPoints);
+            screenMapping = mapping;
+        }
+        context.DrawScreenTriangles(texture, screenPoints.AsSpan(0, count), CollectionsMarshal.AsSpan(uvs)[..count], color);
+    }
 }

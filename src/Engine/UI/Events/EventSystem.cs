@@ -59,7 +59,7 @@ public static class EventSystem
             return;
         }
         var position = Input.PointerPosition;
-        Hovered = EventDispatch.FindHandler<IPointerClickHandler>(TopmostAt(position)?.GameObject);
+        Hovered = EventDispatch.FindHandler<IPointerClickHandler>(GraphicRaycast.TopmostAt(position));
         KeyboardFocus.Process();
         if (Input.GetPointerDown())
             Press(position);

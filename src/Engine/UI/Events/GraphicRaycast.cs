@@ -13,8 +13,10 @@ internal static class GraphicRaycast
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
-        foreach (var layer in CanvasRegistry.LayersBackToFront().ToArray())
+        var layers = CanvasRegistry.LayersBackToFront();
+        for (var l = 0; l < layers.Count; l++)
         {
+            var layer = layers[l];
             if (layer.GetComponent<GraphicRaycaster>() is { Enabled: false })
                 continue;
             var parent = layer.Transform.Parent;
@@ -24,6 +26,54 @@ internal static class GraphicRaycast
         results.Reverse();
         for (var i = 0; i < results.Count; i++)
             results[i] = results[i] with { Depth = results.Count - 1 - i };
+    }
+
+    /// <summary>The object of the topmost raycast-target graphic under the screen point, found front to back.</summary>
+    public static GameObject? TopmostAt(Vector2 screenPoint)
+    {
+        var layers = CanvasRegistry.LayersBackToFront();
+        for (var l = layers.Count - 1; l >= 0; l--)
+        {
+            var layer = layers[l];
+            if (layer.GetComponent<GraphicRaycaster>() is { Enabled: false })
+                continue;
+            var parent = layer.Transform.Parent;
+            var inherited = parent is null ? GroupState.None : GroupState.At(parent);
+            if (Topmost(layer.Transform, layer, screenPoint, inherited) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The walk of <see cref="Collect"/> backwards: later children first, then the node's own graphics, last first.</summary>
+    private static GameObject? Topmost(Transform node, Canvas layer, Vector2 screenPoint, GroupState groups)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy)
+            return null;
+        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
+            return null;
+        groups = groups.WithGroupsOn(gameObject);
+        var rect = node as RectTransform;
+        if (rect is not null && ClipsChildren(gameObject) && !rect.ContainsScreenPoint(screenPoint))
+            return null;
+
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (Topmost(children[i], layer, screenPoint, groups) is { } hit)
+                return hit;
+        }
+        if (groups.BlocksRaycasts && rect is not null)
+        {
+            var components = gameObject.Components;
+            for (var i = components.Count - 1; i >= 0; i--)
+            {
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } && rect.ContainsScreenPoint(screenPoint))
+                    return gameObject;
+            }
+        }
+        return null;
     }
 
     private static void Collect(Transform node, Canvas layer, Vector2 screenPoint, GroupState groups, List<RaycastResult> results)
@@ -41,21 +91,24 @@ internal static class GraphicRaycast
 
         if (groups.BlocksRaycasts && rect is not null)
         {
-            foreach (var component in gameObject.Components)
+            var components = gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Graphic { Enabled: true, RaycastTarget: true } graphic && rect.ContainsScreenPoint(screenPoint))
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && rect.ContainsScreenPoint(screenPoint))
                     results.Add(new RaycastResult(gameObject, graphic, layer, 0, screenPoint));
             }
         }
-        foreach (var child in node.Children)
-            Collect(child, layer, screenPoint, groups, results);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], layer, screenPoint, groups, results);
     }
 
     private static bool ClipsChildren(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Mask { Enabled: true } or RectMask2D { Enabled: true })
+            if (components[i] is Mask { Enabled: true } or RectMask2D { Enabled: true })
                 return true;
         }
         return false;

@@ -23,6 +23,9 @@ public sealed class RectTransform : Transform
     private Vector3 appliedLocalPosition;
     private Vector2 childrenPivot = new(float.NaN);
     private bool dirty = true;
+    private Matrix4x4 invertedWorld = new(float.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+    private Matrix4x4 worldInverse;
+    private bool worldInvertible;
 
     public RectTransform() => fresh.Add(this);
 
@@ -167,9 +170,16 @@ public sealed class RectTransform : Transform
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint)
     {
         EnsureLayout();
-        if (!Matrix4x4.Invert(LocalToWorld, out var inverse))
+        var world = LocalToWorld;
+        // Pointer tests ask every frame: the inverse is kept while the matrix stays the same.
+        if (world != invertedWorld)
+        {
+            worldInvertible = Matrix4x4.Invert(world, out worldInverse);
+            invertedWorld = world;
+        }
+        if (!worldInvertible)
             return new Vector2(float.NaN);
-        var local = Vector3.Transform(CanvasSpace.ToWorld(screenPoint), inverse);
+        var local = Vector3.Transform(CanvasSpace.ToWorld(screenPoint), worldInverse);
         return new Vector2(local.X, local.Y);
     }
 

@@ -115,8 +115,10 @@ public sealed class GridLayoutGroup : UIBehaviour
     private void CollectCells(RectTransform rect)
     {
         cells.Clear();
-        foreach (var child in rect.Children)
+        var children = rect.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child is not RectTransform cell || !child.GameObject.ActiveSelf)
                 continue;
             if (child.GameObject.GetComponent<LayoutElement>() is { Enabled: true, IgnoreLayout: true })

@@ -11,6 +11,8 @@ internal static class UILayout
 {
     private static readonly List<GridLayoutGroup> grids = [];
     private static readonly List<(int Depth, int Index, GridLayoutGroup Grid)> order = [];
+    private static readonly Comparer<(int Depth, int Index, GridLayoutGroup Grid)> outerFirst =
+        Comparer<(int Depth, int Index, GridLayoutGroup Grid)>.Create((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
 
     internal static void Apply()
     {
@@ -24,11 +26,11 @@ internal static class UILayout
         order.Clear();
         for (var i = 0; i < grids.Count; i++)
             order.Add((Depth(grids[i].Transform), i, grids[i]));
-        order.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Index.CompareTo(b.Index));
-        foreach (var (_, _, grid) in order)
+        order.Sort(outerFirst);
+        for (var i = 0; i < order.Count; i++)
         {
-            if (grid.IsActiveAndEnabled)
-                grid.SetLayout();
+            if (order[i].Grid.IsActiveAndEnabled)
+                order[i].Grid.SetLayout();
         }
     }
 
