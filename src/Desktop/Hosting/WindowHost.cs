@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Assets.Audio;
 using Assets.UI.Art;
-using Scenes.Startup;
 using Desktop.Audio;
 using Desktop.CommandLine;
 using Desktop.Graphics;
@@ -11,6 +10,7 @@ using Engine.Core;
 using Engine.Storage;
 using Raylib_cs;
 using Scenes.Content;
+using Scenes.Startup;
 
 namespace Desktop.Hosting;
 

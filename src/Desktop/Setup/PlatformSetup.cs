@@ -1,11 +1,11 @@
 using Platform.Ads.Consent;
-using Platform.Apps;
 using Platform.Ads.HouseNative;
 using Platform.Ads.Mediation;
-using Platform.Ads.Network;
 using Platform.Ads.NativeViews;
+using Platform.Ads.Network;
 using Platform.Ads.Simulation;
 using Platform.Analytics;
+using Platform.Apps;
 using Platform.Backend;
 using Platform.Vibration;
 using Quorel.Services;

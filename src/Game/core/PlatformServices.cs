@@ -1,11 +1,11 @@
 using Platform.Ads;
-using Platform.Apps;
 using Platform.Ads.Consent;
 using Platform.Ads.HouseNative;
 using Platform.Ads.Mediation;
 using Platform.Ads.NativeViews;
 using Platform.Ads.Network;
 using Platform.Analytics;
+using Platform.Apps;
 using Platform.Backend;
 using Platform.Vibration;
 

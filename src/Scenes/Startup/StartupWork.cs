@@ -1,8 +1,8 @@
 using Assets.Characters;
 using Assets.UI;
-using Scenes.Content;
 using Quorel;
 using Quorel.SaveData;
+using Scenes.Content;
 
 namespace Scenes.Startup;
 

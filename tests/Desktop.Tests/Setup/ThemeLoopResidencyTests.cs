@@ -1,12 +1,12 @@
 using System.Runtime.CompilerServices;
 using Assets.Audio;
 using Assets.Audio.Music;
-using Scenes.Content;
-using Scenes.Quiz;
 using Engine.Audio;
 using Engine.Core;
 using Quorel;
 using Quorel.Audio;
+using Scenes.Content;
+using Scenes.Quiz;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.Tests.Setup;

@@ -1,7 +1,7 @@
-using Scenes.Startup;
 using Engine.Core;
 using Engine.UI;
 using Quorel;
+using Scenes.Startup;
 
 namespace Game.Tests.App.Startup;
 
