@@ -40,6 +40,29 @@ public sealed class ProgramProcess : IDisposable
         return new ProgramResult(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Fetches the remote document at <paramref name="source"/> in a headless run, so that it is in force from the next
+    /// run: the fetch reads the source off the main thread, so the run lasts until the trace says the fetch completed,
+    /// then is ended by SIGTERM.
+    /// </summary>
+    public void FetchRemoteDocument(string source)
+    {
+        var trace = PathOf($"fetch-{Guid.NewGuid():N}.jsonl");
+        using var run = Start("--headless", "--frames", "100000000", "--config", source, "--trace", trace);
+        try
+        {
+            LiveTrace.WaitFor(trace, run, "the completed fetch", line => LiveTrace.Kind(line) == "log"
+                && line.GetProperty("text").GetString() == "Tag Quorel log Fetch completed successfully!");
+            LiveTrace.Signal(run, "TERM");
+            Assert.True(run.WaitForExit(Timeout), "the fetching run did not end after SIGTERM");
+        }
+        finally
+        {
+            if (!run.HasExited)
+                run.Kill(entireProcessTree: true);
+        }
+    }
+
     /// <summary>Starts the program and leaves it running; the caller waits for it or kills it.</summary>
     public Process Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
 

@@ -22,12 +22,10 @@ public sealed class ServicesRunTests : IDisposable
         var document = program.PathOf("remote.json");
         File.WriteAllText(document, """{ "RateConfig": { "CanShow": true, "CountShowBeatMode": 5 } }""");
 
-        var first = program.Run("--headless", "--frames", "120", "--config", document, "--trace", program.PathOf("first.jsonl"));
+        program.FetchRemoteDocument(document);
         var second = program.Run("--headless", "--frames", "120", "--trace", program.PathOf("second.jsonl"));
 
-        Assert.Equal(0, first.ExitCode);
         Assert.Equal(0, second.ExitCode);
-        Assert.Contains("Tag Quorel log Fetch completed successfully!", LogTexts(program.PathOf("first.jsonl")));
         var rateLine = LogTexts(program.PathOf("second.jsonl")).Single(t => t.StartsWith("Tag Quorel log  FirebaseRemote - key RateConfig:", StringComparison.Ordinal));
         Assert.Contains("\"CountShowBeatMode\":5", rateLine);
     }

@@ -56,7 +56,7 @@ public sealed class StartupTests : IDisposable
     public void The_splash_interstitial_holds_the_home_scene_until_its_close_button_is_clicked()
     {
         // A remote document that asks for the splash ad, fetched by one run and in force from the next.
-        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", RemoteDocument(showInterSplash: 1)).ExitCode);
+        program.FetchRemoteDocument(RemoteDocument(showInterSplash: 1));
         // The placeholder's close button, 90 canvas units from the top right corner, on a 1280×720 screen.
         var replay = program.PathOf("replay.jsonl");
         File.WriteAllLines(replay,
@@ -83,7 +83,7 @@ public sealed class StartupTests : IDisposable
     public void Without_a_splash_ad_the_window_shows_the_home_menu_once_the_bar_is_full()
     {
         // A remote document without the splash ad, fetched by one run and in force from the next.
-        Assert.Equal(0, program.Run("--headless", "--frames", "120", "--config", RemoteDocument(showInterSplash: 0)).ExitCode);
+        program.FetchRemoteDocument(RemoteDocument(showInterSplash: 0));
         var shot = program.PathOf("home.png");
         var trace = program.PathOf("trace.jsonl");
 
