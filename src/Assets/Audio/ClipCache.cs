@@ -53,21 +53,18 @@ public static class ClipCache
     }
 
     /// <summary>
-    /// One theme's loop sets from the cache when every one is there, sound and of the library's stage gain, else
-    /// rendered again and stored.
+    /// One loop set of a theme ("TovikBeatNormal") from the cache when every variant is there, sound and of the
+    /// library's stage gain, else rendered again and stored.
     /// </summary>
-    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> LoadTheme(string cacheRoot, StageTheme theme, float stageGain, int seed = GameAudioLibrary.DefaultSeed)
+    public static IReadOnlyList<AudioClip> LoadSet(string cacheRoot, StageTheme theme, string identifier, float stageGain, int seed = GameAudioLibrary.DefaultSeed)
     {
         var folder = FolderFor(cacheRoot, seed);
-        var jobs = GameAudioLibrary.ThemeJobs(theme);
-        if (TryRead(folder, jobs, stageGain) is { } cached)
-        {
-            return jobs.Select((job, i) => (job, clip: cached.Clips[i])).GroupBy(pair => pair.job.Identifier)
-                .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
-        }
-        var loops = GameAudioLibrary.RenderTheme(theme, stageGain, seed);
-        TryWrite(folder, loops.Values.SelectMany(clips => clips), stageGain);
-        return loops;
+        var jobs = GameAudioLibrary.ThemeJobs(theme, [identifier]);
+        if (jobs.Count > 0 && TryRead(folder, jobs, stageGain) is { } cached)
+            return cached.Clips;
+        var clips = GameAudioLibrary.RenderTheme(theme, stageGain, seed, [identifier]).GetValueOrDefault(identifier) ?? [];
+        TryWrite(folder, clips, stageGain);
+        return clips;
     }
 
     private static GameAudioLibrary Synthesise(string cacheRoot, string folder, int seed)

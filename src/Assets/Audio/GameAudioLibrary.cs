@@ -121,14 +121,15 @@ public sealed class GameAudioLibrary
     }
 
     /// <summary>
-    /// The loop sets of one theme (identifier to variants), rendered as <see cref="Generate"/> renders them, given the
-    /// stage gain of the whole library.
+    /// Loop sets of one theme (identifier to variants), all of them or only those named in <paramref name="only"/>,
+    /// rendered as <see cref="Generate"/> renders them, given the stage gain of the whole library. Every set is made
+    /// from its own seeds, so a set rendered alone is the same to the sample.
     /// </summary>
-    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed)
+    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed, IReadOnlyCollection<string>? only = null)
     {
         ArgumentNullException.ThrowIfNull(theme);
         using var scratch = SynthesisScratch.Render();
-        var jobs = ThemeJobs(theme);
+        var jobs = ThemeJobs(theme, only);
         var buffers = new SignalBuffer[jobs.Count];
         Parallel.For(0, jobs.Count, WorkerOptions, i =>
         {
@@ -138,7 +139,7 @@ public sealed class GameAudioLibrary
             buffers[i] = buffer;
         });
         if (ReferenceEquals(theme, StageTheme.Horror))
-            Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
+            Parallel.ForEach(LoopSets(jobs, buffers, jobs.Select(job => job.Identifier).Distinct().ToArray()), VariantSeams.Join);
         var clips = new AudioClip[jobs.Count];
         Parallel.For(0, jobs.Count, i => clips[i] = AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels));
         return jobs.Select((job, i) => (job, clip: clips[i]))
@@ -146,9 +147,10 @@ public sealed class GameAudioLibrary
             .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
     }
 
-    /// <summary>The jobs of one theme's loops, in the order of <see cref="Jobs"/>.</summary>
-    public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme) =>
-        Jobs().Where(job => job.Kind == ClipKind.Loop && job.Identifier.EndsWith(theme.Suffix, StringComparison.Ordinal)).ToArray();
+    /// <summary>The jobs of one theme's loops (only the sets named in <paramref name="only"/> when given), in the order of <see cref="Jobs"/>.</summary>
+    public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme, IReadOnlyCollection<string>? only = null) =>
+        Jobs().Where(job => job.Kind == ClipKind.Loop && job.Identifier.EndsWith(theme.Suffix, StringComparison.Ordinal)
+            && (only is null || only.Contains(job.Identifier))).ToArray();
 
     /// <summary>This library with its cues and music only: what the game keeps while no mode plays loops.</summary>
     public GameAudioLibrary WithoutLoops()

@@ -4,14 +4,16 @@ using Engine.Audio;
 namespace Assets.Audio;
 
 /// <summary>
-/// Where a theme's loop sets come from when a mode needs them: the clip cache when the game has one, else the
-/// synthesiser, either given the stage gain of the library they belong to so they are the same to the sample.
+/// Where a character's loop set comes from when a mode needs it: the clip cache when the game has one, else the
+/// synthesiser, either given the stage gain of the library it belongs to so it is the same to the sample.
 /// </summary>
 public sealed class ThemeLoopSource(float stageGain, string? cacheRoot, int seed = GameAudioLibrary.DefaultSeed)
 {
     public float StageGain { get; } = stageGain;
 
-    /// <summary>The theme's loop sets, identifier to variants; safe to call from a worker thread.</summary>
-    public IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> Load(StageTheme theme) =>
-        cacheRoot is null ? GameAudioLibrary.RenderTheme(theme, StageGain, seed) : ClipCache.LoadTheme(cacheRoot, theme, StageGain, seed);
+    /// <summary>The variants of one loop set of the theme ("TovikBeatNormal"); safe to call from a worker thread.</summary>
+    public IReadOnlyList<AudioClip> Load(StageTheme theme, string identifier) =>
+        cacheRoot is null
+            ? GameAudioLibrary.RenderTheme(theme, StageGain, seed, [identifier]).GetValueOrDefault(identifier) ?? []
+            : ClipCache.LoadSet(cacheRoot, theme, identifier, StageGain, seed);
 }

@@ -41,6 +41,18 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     /// </summary>
     public Func<eSoundName, List<AudioClip>?>? PendingSound { get; set; }
 
+    /// <summary>Told that a sound will soon be asked for (a character picked up), so its clips can be brought in ahead.</summary>
+    public Action<eSoundName>? SoundWanted { get; set; }
+
+    /// <summary>Told that a sound is no longer played (a character left the stage), so its clips can be let go.</summary>
+    public Action<eSoundName>? SoundUnwanted { get; set; }
+
+    /// <summary>Brings the sound's clips in ahead of their first use where they are made on demand.</summary>
+    public void Prepare(eSoundName s) => SoundWanted?.Invoke(s);
+
+    /// <summary>Lets the sound's clips go where they are made on demand; asked for again, they come back.</summary>
+    public void Release(eSoundName s) => SoundUnwanted?.Invoke(s);
+
     /// <summary>Set while a catalogue is being made elsewhere; music asked for meanwhile starts when it is given.</summary>
     public bool IsAwaitingCatalogue { get; private set; }
 

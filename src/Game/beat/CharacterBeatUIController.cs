@@ -220,6 +220,8 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
     private void Remove(SelectBeatItemUIController item)
     {
         audioObjectController?.ClearAudioClip();
+        if (item.CharacterResourceInfo is { } info)
+            AudioManager.Instance?.Release(StageSoundOf(info));
         scheduledGrid = -1;
         if (isPlayAlone)
             HeadphoneBtnClick();
@@ -318,9 +320,11 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
     }
 
     private AudioClip? ClipOf(CharacterResourceInfo info) =>
-        AudioManager.Instance?.GetAudioClip(
-            JinglooBeatGameManager.IsNormalTheme ? info.audioBeatName : info.audioBeatHorrorName,
-            JinglooBeatGameManager.IsNormalTheme ? Math.Max(0, indexBeatNormal) : -1);
+        AudioManager.Instance?.GetAudioClip(StageSoundOf(info), JinglooBeatGameManager.IsNormalTheme ? Math.Max(0, indexBeatNormal) : -1);
+
+    /// <summary>The loop set the character sings on the stage of the current theme.</summary>
+    internal static eSoundName StageSoundOf(CharacterResourceInfo info) =>
+        JinglooBeatGameManager.IsNormalTheme ? info.audioBeatName : info.audioBeatHorrorName;
 
     /// <summary>The waiting ring shows while a placed character's first boundary is still ahead, emptying as it nears.</summary>
     protected override void Update()

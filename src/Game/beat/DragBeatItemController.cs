@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Quorel.Audio;
 
 namespace JinglooBeat;
 
@@ -35,6 +36,8 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
             rectrans.SetAsLastSibling();
         }
         selectBeatItemUIController!.IsDraging = true;
+        if (selectBeatItemUIController.CharacterResourceInfo is { } info)
+            AudioManager.Instance?.Prepare(CharacterBeatUIController.StageSoundOf(info));
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -61,6 +64,10 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
                 item.UnlockWithAd(() => slot.CheckSelectBeat(item));
             else
                 slot.CheckSelectBeat(item);
+        }
+        else if (item.CharacterResourceInfo is { } info)
+        {
+            AudioManager.Instance?.Release(CharacterBeatUIController.StageSoundOf(info));
         }
         item.IsDraging = false;
     }

@@ -10,21 +10,22 @@ using static Quorel.Analytics.AnalyticID;
 namespace Scenes.Content;
 
 /// <summary>
-/// Keeps a theme's loop sets in the audio manager only while a scene that plays them is loaded: the beat stage of
-/// its theme, and the quizzes, whose questions are the normal theme's loops. They are brought in when such a scene
-/// loads (on a worker thread behind the scene's first frames when <see cref="AudioLibraryInstaller.InBackground"/>,
-/// else at once) and dropped when a scene that does not need them takes its place. Made by <see cref="Attach"/>.
+/// Keeps a character's loop set in the audio manager only while a scene that plays it uses it: on the beat stage of
+/// its theme from the moment the character is picked up from the palette until it leaves the stage, and in the
+/// quizzes, whose questions are the normal theme's loops, from the first question that asks it. A set picked up is
+/// brought in on a worker thread when <see cref="AudioLibraryInstaller.InBackground"/> (else at once); asked for
+/// before it is in, it is waited for. Every set goes when a scene that does not play the theme takes the place of
+/// one that does. Made by <see cref="Attach"/>.
 /// </summary>
 public sealed class ThemeLoopResidency : MonoBehaviour
 {
+    private readonly Dictionary<string, Task<IReadOnlyList<AudioClip>>> loading = [];
+    private readonly HashSet<string> wantedSets = [];
     private AudioManager? manager;
     private ThemeLoopSource? source;
     private bool inBackground;
-    private StageTheme? wanted;
-    private Task<IReadOnlyDictionary<string, IReadOnlyList<AudioClip>>>? loading;
-    private StageTheme? loadingTheme;
 
-    /// <summary>The theme whose loop sets are in the audio manager, if any.</summary>
+    /// <summary>The theme whose loop sets the active scene plays, and so may be in the audio manager, if any.</summary>
     public StageTheme? Resident { get; private set; }
 
     /// <summary>The theme whose loops the scene of that name plays; null for scenes that play none.</summary>
@@ -35,7 +36,7 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         _ => null,
     };
 
-    /// <summary>Adds the residency to <paramref name="holder"/> and brings in what the active scene needs.</summary>
+    /// <summary>Adds the residency to <paramref name="holder"/> for the scene that is active.</summary>
     public static ThemeLoopResidency Attach(GameObject holder, AudioManager manager, ThemeLoopSource source, bool inBackground)
     {
         var residency = holder.GetComponent<ThemeLoopResidency>() ?? holder.AddComponent<ThemeLoopResidency>();
@@ -43,6 +44,8 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         residency.source = source;
         residency.inBackground = inBackground;
         manager.PendingSound = residency.AwaitLoading;
+        manager.SoundWanted = residency.Prepare;
+        manager.SoundUnwanted = residency.Release;
         residency.Want(ThemeOf(SceneManager.GetActiveScene().Name));
         return residency;
     }
@@ -64,38 +67,80 @@ public sealed class ThemeLoopResidency : MonoBehaviour
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
         if (EngineObject.Exists(manager) && manager!.PendingSound == AwaitLoading)
+        {
             manager.PendingSound = null;
+            manager.SoundWanted = null;
+            manager.SoundUnwanted = null;
+        }
         base.OnDestroy();
     }
 
     protected override void Update()
     {
-        if (loading is { IsCompleted: true })
-            Finish();
+        foreach (var name in loading.Where(pair => pair.Value.IsCompleted).Select(pair => pair.Key).ToArray())
+            Finish(name);
     }
 
-    /// <summary>A loop set of the theme being brought in is asked for before it is in: waits for it, then installs.</summary>
+    /// <summary>A character is picked up: its set is brought in behind the next frames, so it is there when it lands.</summary>
+    private void Prepare(eSoundName sound)
+    {
+        var name = sound.ToString();
+        if (!Plays(name) || manager!.SoundTracks.ContainsKey(sound) || loading.ContainsKey(name))
+            return;
+        wantedSets.Add(name);
+        if (!inBackground)
+        {
+            Install(name, source!.Load(Resident!, name));
+            return;
+        }
+        var theme = Resident!;
+        var from = source!;
+        loading[name] = Task.Run(() => from.Load(theme, name));
+    }
+
+    /// <summary>A set of the theme is asked for before it is in: waits for the one on its way, or brings it in now.</summary>
     private List<AudioClip>? AwaitLoading(eSoundName sound)
     {
-        if (loading is null || loadingTheme is null || !ThemeNames(loadingTheme).Contains(sound.ToString()))
+        var name = sound.ToString();
+        if (!Plays(name))
             return null;
-        ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
-        Finish();
+        wantedSets.Add(name);
+        if (loading.TryGetValue(name, out var pending))
+        {
+            ((IAsyncResult)pending).AsyncWaitHandle.WaitOne();
+            Finish(name);
+        }
+        else
+        {
+            Install(name, source!.Load(Resident!, name));
+        }
         return manager!.SoundTracks.GetValueOrDefault(sound);
     }
 
-    private void Finish()
+    /// <summary>A character has left the stage, or was dropped nowhere: its set goes.</summary>
+    private void Release(eSoundName sound)
     {
-        var done = loading!;
-        loading = null;
+        var name = sound.ToString();
+        wantedSets.Remove(name);
+        loading.Remove(name);
+        if (Plays(name))
+            Drop(sound);
+    }
+
+    private bool Plays(string name) =>
+        Resident is { } theme && source is not null && EngineObject.Exists(manager) && ThemeNames(theme).Contains(name);
+
+    private void Finish(string name)
+    {
+        var done = loading[name];
+        loading.Remove(name);
         if (!done.IsCompletedSuccessfully)
         {
-            // The mode plays on without its loops rather than failing.
+            // The character sings nothing rather than the mode failing.
             Log.Exception(done.Exception!.GetBaseException());
             return;
         }
-        if (ReferenceEquals(loadingTheme, wanted))
-            Install(loadingTheme!, done.Result);
+        Install(name, done.Result);
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
@@ -104,50 +149,41 @@ public sealed class ThemeLoopResidency : MonoBehaviour
             Want(ThemeOf(scene.Name));
     }
 
+    /// <summary>A scene takes the stage: whatever the last one held goes, and none of the theme's sets is in until asked for.</summary>
     private void Want(StageTheme? theme)
     {
-        wanted = theme;
-        if (Resident is { } resident && !ReferenceEquals(resident, theme))
-            Release(resident);
-        if (theme is null || ReferenceEquals(Resident, theme) || (loading is not null && ReferenceEquals(loadingTheme, theme)) || source is not { } from)
+        Resident = theme;
+        wantedSets.Clear();
+        loading.Clear();
+        if (!EngineObject.Exists(manager))
             return;
-        loadingTheme = theme;
-        if (inBackground)
-        {
-            loading = Task.Run(() => from.Load(theme));
-            return;
-        }
-        loading = null;
-        Install(theme, from.Load(theme));
+        // Sets of either theme go, with any empty entry left by a set asked for while its theme was not playing.
+        var dropped = false;
+        foreach (var name in AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops))
+            dropped |= Drop(Enum.Parse<eSoundName>(name));
+        if (dropped)
+            ReturnFreedMemory();
     }
 
     private static IReadOnlyList<string> ThemeNames(StageTheme theme) =>
         ReferenceEquals(theme, StageTheme.Horror) ? AudioNames.HorrorLoops : AudioNames.NormalLoops;
 
-    private void Install(StageTheme theme, IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> loops)
+    private void Install(string name, IReadOnlyList<AudioClip> clips)
     {
-        if (!EngineObject.Exists(manager))
+        if (!EngineObject.Exists(manager) || !wantedSets.Contains(name))
             return;
-        foreach (var (name, clips) in loops)
-        {
-            foreach (var clip in clips)
-                AudioClipResources.Register(AudioCatalogue.PathOf(clip), clip);
-            manager!.SoundTracks[Enum.Parse<eSoundName>(name)] = [.. clips];
-        }
-        Resident = theme;
+        foreach (var clip in clips)
+            AudioClipResources.Register(AudioCatalogue.PathOf(clip), clip);
+        manager!.SoundTracks[Enum.Parse<eSoundName>(name)] = [.. clips];
     }
 
-    private void Release(StageTheme theme)
+    /// <summary>Takes the sound's clips out of the manager; false when it held none.</summary>
+    private bool Drop(eSoundName sound)
     {
-        Resident = null;
-        foreach (var name in ThemeNames(theme))
-        {
-            if (EngineObject.Exists(manager) && manager!.SoundTracks.Remove(Enum.Parse<eSoundName>(name), out var clips))
-            {
-                foreach (var clip in clips)
-                    AudioClipResources.Unregister(AudioCatalogue.PathOf(clip));
-            }
-        }
-        ReturnFreedMemory();
+        if (!EngineObject.Exists(manager) || !manager!.SoundTracks.Remove(sound, out var clips))
+            return false;
+        foreach (var clip in clips)
+            AudioClipResources.Unregister(AudioCatalogue.PathOf(clip));
+        return clips.Count > 0;
     }
 }
