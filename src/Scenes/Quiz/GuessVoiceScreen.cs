@@ -20,6 +20,12 @@ public static class GuessVoiceScreen
 {
     private static readonly Vector2 PanelSize = new(860f, 210f);
 
+    // The listening panel and the house-ad unit are up together while the clip plays: side by side, not stacked.
+    private static readonly Vector2 PanelCentre = QuizScreenFrame.QuestionCentre + new Vector2(-420f, 0f);
+    private const float PanelScale = 0.85f;
+    private static readonly Vector2 HouseAdCentre = QuizScreenFrame.QuestionCentre + new Vector2(385f, 0f);
+    private const float HouseAdScale = 0.65f;
+
     public static BaseUI Create(Transform layer)
     {
         var look = QuizLook.Voice;
@@ -31,8 +37,8 @@ public static class GuessVoiceScreen
         QuizScreenFrame.TopBar(content, menu, look);
         UiFactory.Headline(content, "Prompt", look.Prompt, UiType.Heading, UiPalette.Text, look.Deep, new Vector2(1000f, 100f),
             QuizScreenFrame.QuestionCentre);
-        var houseAd = NativeHouseAdUnit.Build(content, QuizScreenFrame.QuestionCentre, "guess_voice");
-        houseAd.Transform.LocalScale = new Vector3(0.85f);
+        var houseAd = NativeHouseAdUnit.Build(content, HouseAdCentre, "guess_voice");
+        houseAd.Transform.LocalScale = new Vector3(HouseAdScale);
         menu.nativePubScaleObj = houseAd.GameObject;
         ListeningPanel(content, menu, look);
         QuizScreenFrame.Ring(content, menu, look);
@@ -57,7 +63,8 @@ public static class GuessVoiceScreen
 
     private static void ListeningPanel(RectTransform content, GuessVoiceGameMenu menu, QuizLook look)
     {
-        var panel = UiFactory.Node(content, "audioBgObj", PanelSize, QuizScreenFrame.QuestionCentre);
+        var panel = UiFactory.Node(content, "audioBgObj", PanelSize, PanelCentre);
+        panel.LocalScale = new Vector3(PanelScale);
         UiFactory.Picture(panel, "Shadow", UiSprites.Shadow, PanelSize + new Vector2(70f), new Vector2(0f, -16f), UiPalette.Shadow);
         UiFactory.Picture(panel, "Face", QuizSprites.ListeningPanel, PanelSize, Vector2.Zero, look.Face);
         var speaker = UiFactory.Picture(panel, "Speaker", QuizSprites.Speaker, new Vector2(150f), new Vector2(-320f, 0f));

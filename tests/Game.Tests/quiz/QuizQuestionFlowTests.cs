@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using GuessEmoji;
 using GuessVoice;
 using Quorel;
@@ -45,6 +46,8 @@ public sealed class QuizQuestionFlowTests : QuizTestBase
         Assert.False(screen.threeTwoOneObj!.ActiveSelf);
         Assert.Equal(LoopOf(Quiz.CurrentQuestionId) + "_0", screen.audioObjectController!.AudioSource!.Clip!.Name);
         Assert.True(screen.nativePubScaleObj!.ActiveSelf);
+        var overlap = RectTransform.Of(screen.audioBgObj!).GetScreenRect().Intersect(RectTransform.Of(screen.nativePubScaleObj).GetScreenRect());
+        Assert.True(overlap.Width * overlap.Height == 0f, $"the listening panel covers the house-ad unit by {overlap}");
         Host.StepSeconds(VoiceClipSeconds / 2f);
         Assert.InRange(screen.fillAudioQuestionImg!.FillAmount, 0.45f, 0.55f);
         Assert.False(Quiz.IsCanAnswer);
