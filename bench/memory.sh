@@ -64,16 +64,7 @@ PY
 fi
 
 runs=${1:-1}
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-echo 'pcm.!default { type null }' >"$work/asound.conf"
-export ALSA_CONFIG_PATH="$work/asound.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-program=$(find src/Desktop/bin/Release -name JinglooBeat.dll | head -n 1)
-display=()
-[[ -n "${DISPLAY:-}" ]] || display=(xvfb-run -a -s "-screen 0 1920x1080x24")
-
-median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+source bench/window-run.sh
 
 measure() { # measure cold|warm
     local label=$1 peak=() steady=()

@@ -6,21 +6,12 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-echo 'pcm.!default { type null }' >"$work/asound.conf"
-export ALSA_CONFIG_PATH="$work/asound.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-program=$(find src/Desktop/bin/Release -name JinglooBeat.dll | head -n 1)
-display=()
-[[ -n "${DISPLAY:-}" ]] || display=(xvfb-run -a -s "-screen 0 1920x1080x24")
+source bench/window-run.sh
 
 # wall KIND [FIELD=VALUE]: the wall-clock field of the first trace line of that kind
 wall() {
     grep -m 1 "\"kind\":\"$2\"${3:+.*$3}" "$1" | sed -E 's/.*"wall":([0-9.]+).*/\1/'
 }
-
-median() { sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 measure() { # measure cold|warm
     local label=$1 first=() home=() peak=()

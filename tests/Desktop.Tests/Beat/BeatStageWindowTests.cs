@@ -163,7 +163,7 @@ public sealed class BeatStageWindowTests : IDisposable
     }
 
     /// <summary>Waits until the capture ends in a second of exact silence: the menu music has faded out on the stage.</summary>
-    private static void WaitForSilence(Process game, string sound)
+    internal static void WaitForSilence(Process game, string sound)
     {
         var clock = Stopwatch.StartNew();
         while (!File.Exists(sound) || !StereoMix.LiveCaptureEndsInSilence(sound, 1.2))

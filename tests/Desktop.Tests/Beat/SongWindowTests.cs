@@ -28,9 +28,14 @@ public sealed class SongWindowTests : IDisposable
     {
         var config = QuietConfig();
         var empty = program.PathOf("empty.png");
-        var emptyRun = program.Run("--frames", "900", "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
-            "--screenshot", empty, "--verbose");
-        Assert.True(emptyRun.ExitCode == 0, emptyRun.Errors);
+        // The empty stage, once the music has faded out on it.
+        using (var emptyRun = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--start-mode", "beat_normal", "--config", config,
+            "--screenshot", empty, "--audio-out", program.PathOf("empty.wav"), "--verbose"))
+        {
+            WaitForLine(emptyRun, BeatShownLine);
+            BeatStageWindowTests.WaitForSilence(emptyRun.Game, program.PathOf("empty.wav"));
+            emptyRun.Stop();
+        }
 
         var shot = program.PathOf("song.png");
         var sound = program.PathOf("song.wav");
