@@ -6,7 +6,8 @@ namespace Desktop.Graphics;
 
 /// <summary>
 /// The window library's copy of each engine texture, made on first draw and refreshed when the texture's
-/// version changes. Keyed by reference: two textures with the same pixels are still two uploads.
+/// version changes. Keyed by reference: two textures with the same pixels are still two uploads. Once uploaded,
+/// a texture lets its pixels go; reading them again copies them back from the window library's texture.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -17,11 +18,13 @@ internal sealed class TextureCache : IDisposable
         if (!entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry(Upload(texture), texture.Version, Smooth: null);
+            Release(texture, entry.Texture);
         }
         else if (entry.Version != texture.Version)
         {
             Raylib.UpdateTexture(entry.Texture, texture.Pixels);
             entry = entry with { Version = texture.Version };
+            Release(texture, entry.Texture);
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -32,10 +35,14 @@ internal sealed class TextureCache : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Gives every texture its pixels back before the window library's copies are gone.</summary>
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var (texture, entry) in entries)
+        {
+            _ = texture.Pixels;
             Raylib.UnloadTexture(entry.Texture);
+        }
         entries.Clear();
     }
 
@@ -54,6 +61,24 @@ internal sealed class TextureCache : IDisposable
             var uploaded = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
             return uploaded;
+        }
+    }
+
+    private static void Release(EngineTexture texture, RaylibTexture uploaded) =>
+        texture.ReleasePixels(() => ReadBack(uploaded, texture.Width * texture.Height * 4));
+
+    private static unsafe byte[] ReadBack(RaylibTexture uploaded, int length)
+    {
+        var image = Raylib.LoadImageFromTexture(uploaded);
+        if (image.Data == null)
+            throw new InvalidOperationException($"The pixels of texture {uploaded.Id} could not be read back.");
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, length).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -2,17 +2,21 @@ namespace Engine.Graphics;
 
 /// <summary>
 /// An RGBA picture in memory, made by code. Hosts upload it on first draw and again
-/// whenever <see cref="Version"/> changes after <see cref="Apply"/>.
+/// whenever <see cref="Version"/> changes after <see cref="Apply"/>. A host that keeps its own copy may let
+/// the pixels here go (<see cref="ReleasePixels"/>); they come back from that copy when next read.
 /// </summary>
 public sealed class Texture2D
 {
+    private byte[]? pixels;
+    private Func<byte[]>? readBack;
+
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public int Width { get; }
@@ -20,7 +24,10 @@ public sealed class Texture2D
     public int Height { get; }
 
     /// <summary>Rows from the top, four bytes per pixel: red, green, blue, alpha (straight, not premultiplied).</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ??= TakeBack();
+
+    /// <summary>False while the only copy of the pixels is the one a host holds.</summary>
+    public bool HoldsPixels => pixels is not null;
 
     public int Version { get; private set; }
 
@@ -48,4 +55,20 @@ public sealed class Texture2D
 
     /// <summary>Marks the pixels as changed so hosts upload them again.</summary>
     public void Apply() => Version++;
+
+    /// <summary>Drops the pixels here; <paramref name="fromHostCopy"/> gives them back when they are next read.</summary>
+    public void ReleasePixels(Func<byte[]> fromHostCopy)
+    {
+        readBack = fromHostCopy;
+        pixels = null;
+    }
+
+    private byte[] TakeBack()
+    {
+        var restored = readBack!();
+        if (restored.Length != Width * Height * 4)
+            throw new InvalidOperationException($"The host gave back {restored.Length} bytes for the {Width}×{Height} picture \"{Name}\".");
+        readBack = null;
+        return restored;
+    }
 }

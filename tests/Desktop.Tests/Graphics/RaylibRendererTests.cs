@@ -98,6 +98,29 @@ public sealed class RaylibRendererTests(TestWindow window) : IClassFixture<TestW
     }
 
     [DisplayFact]
+    public void AnUploadedTextureLetsItsPixelsGoAndStillDrawsAndChanges()
+    {
+        var texture = Quarters();
+        void DrawQuarters(RaylibRenderer r) => r.DrawTexture(texture, new RectF(0, 0, 2, 2), new RectF(0, 0, 100, 100), Vector2.Zero, 0f, Color.White);
+
+        Draw(DrawQuarters);
+        Assert.False(texture.HoldsPixels);
+        var drawnAgain = Draw(DrawQuarters);
+        AssertColour(Color.Red, drawnAgain[25, 25], "drawn again, top left");
+        AssertColour(Color.White, drawnAgain[75, 75], "drawn again, bottom right");
+
+        Assert.Equal(Color.Green.GByte, texture.GetPixel(1, 0).GByte);
+        texture.SetPixel(0, 0, Color.Yellow);
+        texture.Apply();
+        var changed = Draw(DrawQuarters);
+
+        Assert.False(texture.HoldsPixels);
+        AssertColour(Color.Yellow, changed[25, 25], "changed corner");
+        AssertColour(Color.Green, changed[75, 25], "unchanged corner");
+        AssertColour(Color.Blue, changed[25, 75], "unchanged corner");
+    }
+
+    [DisplayFact]
     public void NestedClipsIntersectAndPoppingRestoresTheOuterOne()
     {
         var pixels = Draw(r =>
