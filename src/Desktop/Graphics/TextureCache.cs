@@ -7,7 +7,8 @@ namespace Desktop.Graphics;
 /// <summary>
 /// The window library's copy of each engine texture, made on first draw and refreshed when the texture's
 /// version changes. Keyed by reference: two textures with the same pixels are still two uploads. Once uploaded,
-/// a texture lets its pixels go; reading them again copies them back from the window library's texture.
+/// a texture lets its pixels go; reading them again copies them back from the window library's texture. One changed
+/// after its upload is one that changes, and keeps them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -24,7 +25,6 @@ internal sealed class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Texture, texture.Pixels);
             entry = entry with { Version = texture.Version };
-            Release(texture, entry.Texture);
         }
         if (entry.Smooth != texture.Smooth)
         {

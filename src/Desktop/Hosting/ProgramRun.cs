@@ -110,6 +110,7 @@ public static class ProgramRun
         using var stop = new StopSignal();
         using var console = new ConsoleLog(errors, options.Verbose);
         using var recorder = trace is null ? null : new TraceRecorder(trace);
+        using var compaction = new SceneChangeCompaction();
         var settings = ProgramSettings.Load(dataFolder);
         using var platform = new PlatformSetup(dataFolder, settings.ToBackendSettings(options.ConfigSource), settings.InstalledPackages ?? [],
             settings.ConsentAnswer);

@@ -22,6 +22,7 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted += OnEventPosted;
         CanvasManager.ScreenShown += OnScreenShown;
         CanvasManager.ScreenHidden += OnScreenHidden;
+        HeapCompaction.Compacted += OnHeapCompacted;
     }
 
     public void Dispose()
@@ -33,6 +34,7 @@ public sealed class TraceRecorder : IDisposable
         EventDispatcher.Posted -= OnEventPosted;
         CanvasManager.ScreenShown -= OnScreenShown;
         CanvasManager.ScreenHidden -= OnScreenHidden;
+        HeapCompaction.Compacted -= OnHeapCompacted;
     }
 
     /// <summary>Called by the host when the first frame is on the screen, so a trace tells how long the window stayed empty.</summary>
@@ -54,6 +56,9 @@ public sealed class TraceRecorder : IDisposable
 
     private void OnScreenHidden(BaseUI ui) =>
         writer.Write("screen-hidden", ("screen", ui.uiName.ToString()), ("layer", ui.uiType.ToString()));
+
+    private void OnHeapCompacted(TimeSpan pause) =>
+        writer.Write("heap-compacted", ("ms", Math.Round(pause.TotalMilliseconds, 1)), ("heap_mb", GC.GetTotalMemory(false) >> 20));
 
     private void OnMessageLogged(LogLevel level, string text) => writer.Write("log", ("level", level.ToString()), ("text", text));
 }

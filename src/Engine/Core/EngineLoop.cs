@@ -41,6 +41,7 @@ public static class EngineLoop
             DrawLayers.DrawAll(Renderer);
         AudioEngine.EndFrame();
         FrameEnded?.Invoke();
+        HeapCompaction.RunIfRequested();
     }
 
     /// <summary>
@@ -60,6 +61,7 @@ public static class EngineLoop
         InputSource = null;
         Renderer = null;
         FrameEnded = null;
+        HeapCompaction.Reset();
         Input.Reset();
         Time.Reset();
         Screen.Reset();

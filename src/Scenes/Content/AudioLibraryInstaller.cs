@@ -77,6 +77,6 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
         manager.Serializers = AudioCatalogue.Install(library);
         ThemeLoopResidency.Attach(holder, manager, new ThemeLoopSource(library.StageGain, cache), inBackground);
         // What synthesis left behind (every loop, its buffers) goes back to the system before the first mode.
-        ThemeLoopResidency.ReturnFreedMemory();
+        HeapCompaction.Request();
     }
 }

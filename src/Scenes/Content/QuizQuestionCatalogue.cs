@@ -17,10 +17,9 @@ public static class QuizQuestionCatalogue
         return data;
     }
 
-    /// <summary>The emoji table for every roster character that has a pair; paints the pictures not painted yet, on all cores.</summary>
+    /// <summary>The emoji table for every roster character that has a pair; each picture is painted when first drawn.</summary>
     public static GuessEmojiQuestionData BuildEmoji(CharacterResourceData roster)
     {
-        EmojiPictures.PaintAll();
         var data = new GuessEmojiQuestionData();
         foreach (var (key, info) in roster.ListCharacterResourceInfo.OrderBy(p => p.Key))
         {

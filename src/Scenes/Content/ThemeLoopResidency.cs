@@ -1,4 +1,3 @@
-using System.Runtime;
 using Assets.Audio;
 using Assets.Audio.Music;
 using Engine.Audio;
@@ -48,13 +47,6 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         manager.SoundUnwanted = residency.Release;
         residency.Want(ThemeOf(SceneManager.GetActiveScene().Name));
         return residency;
-    }
-
-    /// <summary>Returns the memory of clips no longer referenced to the system, at once rather than over the next minutes.</summary>
-    internal static void ReturnFreedMemory()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void Awake()
@@ -162,7 +154,7 @@ public sealed class ThemeLoopResidency : MonoBehaviour
         foreach (var name in AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops))
             dropped |= Drop(Enum.Parse<eSoundName>(name));
         if (dropped)
-            ReturnFreedMemory();
+            HeapCompaction.Request();
     }
 
     private static IReadOnlyList<string> ThemeNames(StageTheme theme) =>

@@ -55,12 +55,10 @@ public static class SplScene
         root.AddComponent<DontDestroy>();
         if (root.IsDestroyed || !ReferenceEquals(DontDestroy.Instance, root.GetComponent<DontDestroy>()))
             return;
-        // Drawn on other cores; the roster is in place before the config starts. The emoji table joins any painting
-        // still going on, so its pictures are painted once. The sound is synthesised once the loading screen's
+        // Drawn on other cores; the roster is in place before the config starts. The sound is synthesised once the loading screen's
         // pictures and the roster are done, so the first frame does not wait for cores busy with it.
         var pictures = Task.Run(SplashMenuView.PaintPictures);
         var roster = StartupWork.TakeRoster();
-        _ = Task.Run(EmojiPictures.PaintAll);
         Child<Dispatcher>(root, "Dispatcher");
         Child<FirebaseRemote>(root, "FirebaseRemote");
         Child<FirebaseMessaging>(root, "FirebaseMessaging");

@@ -98,7 +98,7 @@ public sealed class RaylibRendererTests(TestWindow window) : IClassFixture<TestW
     }
 
     [DisplayFact]
-    public void AnUploadedTextureLetsItsPixelsGoAndStillDrawsAndChanges()
+    public void AnUploadedTextureLetsItsPixelsGoAndStillDrawsAndChangesAndThenKeepsThem()
     {
         var texture = Quarters();
         void DrawQuarters(RaylibRenderer r) => r.DrawTexture(texture, new RectF(0, 0, 2, 2), new RectF(0, 0, 100, 100), Vector2.Zero, 0f, Color.White);
@@ -114,7 +114,7 @@ public sealed class RaylibRendererTests(TestWindow window) : IClassFixture<TestW
         texture.Apply();
         var changed = Draw(DrawQuarters);
 
-        Assert.False(texture.HoldsPixels);
+        Assert.True(texture.HoldsPixels);
         AssertColour(Color.Yellow, changed[25, 25], "changed corner");
         AssertColour(Color.Green, changed[75, 25], "unchanged corner");
         AssertColour(Color.Blue, changed[25, 75], "unchanged corner");

@@ -30,4 +30,43 @@ public sealed class Texture2DTests
 
         Assert.Throws<InvalidOperationException>(() => texture.Pixels);
     }
+
+    [Fact]
+    public void A_deferred_picture_is_painted_once_when_first_read_even_by_several_threads()
+    {
+        var paintings = 0;
+        var texture = new Texture2D(2, 2, () =>
+        {
+            Interlocked.Increment(ref paintings);
+            Thread.Sleep(20);
+            return Enumerable.Repeat((byte)7, 16).ToArray();
+        });
+        Assert.False(texture.HoldsPixels);
+
+        Parallel.For(0, 8, _ => Assert.Equal(7, texture.GetPixel(1, 1).RByte));
+
+        Assert.Equal(1, paintings);
+        Assert.True(texture.HoldsPixels);
+    }
+
+    [Fact]
+    public void Painting_ahead_paints_on_a_worker_but_never_reads_a_released_picture_back()
+    {
+        var painted = new ManualResetEventSlim();
+        var texture = new Texture2D(1, 1, () =>
+        {
+            painted.Set();
+            return new byte[4];
+        });
+        texture.PaintAhead();
+        Assert.True(painted.Wait(TimeSpan.FromSeconds(30)));
+
+        var readBacks = 0;
+        texture.ReleasePixels(() => { readBacks++; return new byte[4]; });
+        texture.PaintAhead();
+        Thread.Sleep(50);
+
+        Assert.Equal(0, readBacks);
+        Assert.False(texture.HoldsPixels);
+    }
 }

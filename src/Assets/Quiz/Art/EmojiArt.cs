@@ -17,12 +17,17 @@ public static class EmojiArt
     /// <summary>Name and painting of each character's pair, keyed like the roster.</summary>
     public static IReadOnlyList<(string Name, Action<EmojiBrush> Paint)[]> Pairs { get; } = Build(CharacterDesigns.All);
 
+    /// <summary>Picture <paramref name="part"/> of the character's pair, painted when its pixels are first read.</summary>
     public static Sprite Paint(int key, int part)
     {
         var (name, paint) = Pairs[key][part];
-        var brush = new EmojiBrush();
-        paint(brush);
-        return brush.Finish($"emoji-{name}");
+        var texture = new Texture2D(EmojiBrush.EmojiSize, EmojiBrush.EmojiSize, () =>
+        {
+            var brush = new EmojiBrush();
+            paint(brush);
+            return brush.FinishBytes();
+        }) { Name = $"emoji-{name}" };
+        return new Sprite(texture) { Name = texture.Name };
     }
 
     private static (string, Action<EmojiBrush>)[][] Build(IReadOnlyList<CharacterDesign> d) =>

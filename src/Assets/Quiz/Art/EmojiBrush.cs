@@ -113,4 +113,7 @@ public sealed class EmojiBrush
     }
 
     public Sprite Finish(string name, float pixelsPerUnit = 100f) => new(painter.ToTexture(name), pixelsPerUnit: pixelsPerUnit) { Name = name };
+
+    /// <summary>The picture as a texture's bytes.</summary>
+    public byte[] FinishBytes() => painter.ToBytes();
 }

@@ -89,9 +89,22 @@ public sealed class Painter
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height) { Name = name };
-        for (var i = 0; i < rgba.Length; i++)
-            texture.Pixels[i] = (byte)Math.Clamp(MathF.Round(rgba[i] * 255f), 0f, 255f);
+        WriteBytes(texture.Pixels);
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>The picture as a texture's bytes: red, green, blue, alpha, rows from the top.</summary>
+    public byte[] ToBytes()
+    {
+        var bytes = new byte[rgba.Length];
+        WriteBytes(bytes);
+        return bytes;
+    }
+
+    private void WriteBytes(byte[] bytes)
+    {
+        for (var i = 0; i < rgba.Length; i++)
+            bytes[i] = (byte)Math.Clamp(MathF.Round(rgba[i] * 255f), 0f, 255f);
     }
 }

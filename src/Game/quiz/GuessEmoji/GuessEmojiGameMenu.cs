@@ -39,9 +39,12 @@ public sealed class GuessEmojiGameMenu : GuessGameMenu<GuessEmojiGameMenu>
 
     protected override ButtonName FiftyFiftyButton => ButtonName.BtnFiftyFiftyGuessEmoji;
 
+    /// <summary>Puts the pair in place, still covered; its pictures are painted on a worker during the count-in.</summary>
     public void ShowQuestion(GuessEmojiQuestionInfo? questionInfo)
     {
         SetRingFull();
+        questionInfo?.QuestionPart1Sprite?.Texture.PaintAhead();
+        questionInfo?.QuestionPart2Sprite?.Texture.PaintAhead();
         if (question1Img is not null)
             question1Img.Sprite = questionInfo?.QuestionPart1Sprite;
         if (question2Img is not null)

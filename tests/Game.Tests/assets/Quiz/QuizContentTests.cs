@@ -41,8 +41,8 @@ public sealed class QuizContentTests(RosterFixture fixture) : IClassFixture<Rost
     [Fact]
     public void The_forty_emoji_are_painted_distinct_and_no_two_characters_share_a_pair()
     {
-        EmojiPictures.PaintAll();
         var pictures = Enumerable.Range(0, 20).SelectMany(key => new[] { EmojiPictures.Get(key, 0), EmojiPictures.Get(key, 1) }).ToList();
+        Parallel.ForEach(pictures, picture => _ = picture.Texture.Pixels);
         Assert.All(pictures, picture =>
         {
             Assert.Equal((256, 256), (picture.Texture.Width, picture.Texture.Height));
