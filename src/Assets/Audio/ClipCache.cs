@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Assets.Audio.Music;
@@ -25,6 +25,9 @@ public static class ClipCache
     private const int FormatVersion = 1;
     private const string Extension = ".pcm16";
     private static readonly byte[] Magic = "JBPCM16\n"u8.ToArray();
+
+    /// <summary>Magic, then format version, channels, frames and stage gain, four bytes each.</summary>
+    private static readonly int HeaderSize = Magic.Length + 4 * sizeof(int);
 
     /// <summary>The folder of this build and seed inside <paramref name="cacheRoot"/>.</summary>
     public static string FolderFor(string cacheRoot, int seed) => Path.Combine(cacheRoot, Key(seed));
@@ -112,23 +115,41 @@ public static class ClipCache
         return (clips, gain);
     }
 
-    /// <summary>One entry, read through a pooled buffer so reading a theme leaves no file-sized garbage behind.</summary>
+    /// <summary>
+    /// One entry, its samples read straight into the clip's own array and hashed as they come, so reading a theme
+    /// leaves no file-sized buffer behind.
+    /// </summary>
     private static (AudioClip Clip, float StageGain)? ReadEntry(string name, string path)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-        if (file.Length > int.MaxValue)
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.Length < HeaderSize + SHA256.HashSizeInBytes)
             return null;
-        var length = (int)file.Length;
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            file.ReadExactly(bytes, 0, length);
-            return Decode(name, bytes.AsSpan(0, length));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+        file.ReadExactly(header);
+        var at = Magic.Length;
+        var version = BinaryPrimitives.ReadInt32LittleEndian(header[at..]);
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(header[(at + 4)..]);
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(header[(at + 8)..]);
+        var gain = BinaryPrimitives.ReadSingleLittleEndian(header[(at + 12)..]);
+        if (!header[..Magic.Length].SequenceEqual(Magic) || version != FormatVersion || channels is not (1 or 2) || frames < 0
+            || (long)frames * channels * sizeof(short) != file.Length - HeaderSize - SHA256.HashSizeInBytes)
+            return null;
+        var samples = new short[frames * channels];
+        var pcm = MemoryMarshal.AsBytes(samples.AsSpan());
+        file.ReadExactly(pcm);
+        Span<byte> stored = stackalloc byte[SHA256.HashSizeInBytes];
+        file.ReadExactly(stored);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(header);
+        hash.AppendData(pcm);
+        Span<byte> computed = stackalloc byte[SHA256.HashSizeInBytes];
+        hash.GetHashAndReset(computed);
+        if (!computed.SequenceEqual(stored))
+            return null;
+        // The file holds little-endian samples.
+        if (!BitConverter.IsLittleEndian)
+            BinaryPrimitives.ReverseEndianness(samples, samples);
+        return (AudioClip.FromPcm16(name, samples, channels), gain);
     }
 
     /// <summary>Writes the clips' entries; false (logged) when the folder cannot be written.</summary>
@@ -151,7 +172,7 @@ public static class ClipCache
     /// <summary>Magic, format version, channels, frames, stage gain, the samples as 16-bit PCM, then the SHA-256 of all before it.</summary>
     internal static byte[] Encode(AudioClip clip, float stageGain)
     {
-        var header = Magic.Length + 4 * sizeof(int);
+        var header = HeaderSize;
         var body = header + clip.SampleCount * sizeof(short);
         var bytes = new byte[body + SHA256.HashSizeInBytes];
         Magic.CopyTo(bytes, 0);
@@ -165,30 +186,6 @@ public static class ClipCache
             BinaryPrimitives.WriteInt16LittleEndian(samples[(i * 2)..], Pcm16.FromFloat(clip.Sample(i)));
         SHA256.HashData(bytes.AsSpan(0, body), bytes.AsSpan(body));
         return bytes;
-    }
-
-    internal static (AudioClip Clip, float StageGain)? Decode(string name, ReadOnlySpan<byte> bytes)
-    {
-        var header = Magic.Length + 4 * sizeof(int);
-        if (bytes.Length < header + SHA256.HashSizeInBytes || !bytes[..Magic.Length].SequenceEqual(Magic))
-            return null;
-        var body = bytes.Length - SHA256.HashSizeInBytes;
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(bytes[..body], hash);
-        if (!hash.SequenceEqual(bytes[body..]))
-            return null;
-        var at = Magic.Length;
-        var version = BinaryPrimitives.ReadInt32LittleEndian(bytes[at..]);
-        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 4)..]);
-        var frames = BinaryPrimitives.ReadInt32LittleEndian(bytes[(at + 8)..]);
-        var gain = BinaryPrimitives.ReadSingleLittleEndian(bytes[(at + 12)..]);
-        if (version != FormatVersion || channels is not (1 or 2) || frames < 0 || (long)frames * channels * sizeof(short) != body - header)
-            return null;
-        var samples = new short[frames * channels];
-        var pcm = bytes[header..body];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm[(i * 2)..]);
-        return (AudioClip.FromPcm16(name, samples, channels), gain);
     }
 
     private static string Key(int seed)
