@@ -31,6 +31,9 @@ measure() { # measure cold|warm
 }
 
 measure cold
+# The warm runs' folder is filled by one run that lasts until its home menu is shown: the clip cache is complete by then.
 mkdir -p "$work/data-warm"
-"${display[@]}" dotnet "$program" --data-dir "$work/data-warm" --frames 60 --offline >/dev/null 2>&1
+"${display[@]}" bash -c 'dotnet "$1" --data-dir "$2" --trace "$3" --offline >/dev/null 2>&1 & pid=$!
+    until grep -q "\"screen\":\"HomeMenu\"" "$3" 2>/dev/null; do kill -0 $pid 2>/dev/null || exit 1; sleep 0.2; done
+    kill $pid; wait $pid' _ "$program" "$work/data-warm" "$work/trace-fill" || true
 measure warm
