@@ -3,7 +3,10 @@ using Engine.Graphics;
 
 namespace Assets.Characters;
 
-/// <summary>The palette icon of a character: its head and shoulders in one skin, on a transparent square.</summary>
+/// <summary>
+/// The palette icon of a character: its head and shoulders in one skin, on a transparent square, painted when its
+/// pixels are first read (a skin's icons are only needed by the modes that show that skin).
+/// </summary>
 public static class CharacterPortrait
 {
     public const int Size = 192;
@@ -19,9 +22,13 @@ public static class CharacterPortrait
         var bottom = layout.NeckY - design.BodyHeight * 0.12f;
         var span = MathF.Max(top - bottom, design.HeadWidth * 1.45f) * Size / (Size - 2f * Margin);
         var centre = new Vector2(0f, (top + bottom) / 2f);
-        var target = new ShapeRasteriser(Size, Size);
-        FigurePainter.Paint(target, FigurePainter.Posed(figure.Data, skin.Name), skin, FigurePainter.Frame(centre, span, Size));
         var name = $"icon-{design.Name.ToLowerInvariant()}-{skin.Name.ToLowerInvariant()}";
-        return new Sprite(target.ToTexture(name)) { Name = name };
+        var texture = new Texture2D(Size, Size, () =>
+        {
+            var target = new ShapeRasteriser(Size, Size);
+            FigurePainter.Paint(target, FigurePainter.Posed(figure.Data, skin.Name), skin, FigurePainter.Frame(centre, span, Size));
+            return target.ToBytes();
+        }) { Name = name };
+        return new Sprite(texture) { Name = name };
     }
 }

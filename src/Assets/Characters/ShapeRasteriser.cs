@@ -56,4 +56,7 @@ public sealed class ShapeRasteriser
     }
 
     public Texture2D ToTexture(string name) => pixels.ToTexture(name);
+
+    /// <summary>The picture as a texture's bytes.</summary>
+    public byte[] ToBytes() => pixels.ToBytes();
 }

@@ -43,8 +43,11 @@ public sealed class SelectBeatItemUIController : MonoBehaviour
     {
         iconAdObj?.SetActive(ItemRewardAd);
         lockObj?.SetActive(!ItemUnlocked);
-        if (iconImg is not null)
-            iconImg.Sprite = JinglooBeatGameManager.IsNormalTheme ? CharacterResourceInfo?.IconSelectBeat : CharacterResourceInfo?.IconSelectBeatHorror;
+        if (iconImg is null)
+            return;
+        iconImg.Sprite = JinglooBeatGameManager.IsNormalTheme ? CharacterResourceInfo?.IconSelectBeat : CharacterResourceInfo?.IconSelectBeatHorror;
+        // A palette shows all its icons at once: those still to be painted are painted on workers together.
+        iconImg.Sprite?.Texture.PaintAhead();
     }
 
     /// <summary>A tap unlocks a character that needs a rewarded ad; a tap while dragging does nothing.</summary>

@@ -31,10 +31,14 @@ public static class CharacterCatalogue
     private static CharacterResourceInfo Record(int key, CharacterDesign design, CharacterMusic music)
     {
         var figure = CharacterSkeleton.Build(key, design, music);
+        // The normal icons are painted here, on the worker that builds the record: the normal stage and both quizzes
+        // show them. The horror ones are painted when the horror stage first shows them.
+        var normalIcon = CharacterPortrait.Paint(figure, figure.Normal);
+        _ = normalIcon.Texture.Pixels;
         return new CharacterResourceInfo
         {
             Name = design.Name,
-            IconSelectBeat = CharacterPortrait.Paint(figure, figure.Normal),
+            IconSelectBeat = normalIcon,
             IconSelectBeatHorror = CharacterPortrait.Paint(figure, figure.Horror),
             audioBeatName = (eSoundName)(FirstNormalSound + key),
             audioBeatHorrorName = (eSoundName)(FirstHorrorSound + key),
