@@ -23,12 +23,12 @@ public static class CharacterPortrait
         var span = MathF.Max(top - bottom, design.HeadWidth * 1.45f) * Size / (Size - 2f * Margin);
         var centre = new Vector2(0f, (top + bottom) / 2f);
         var name = $"icon-{design.Name.ToLowerInvariant()}-{skin.Name.ToLowerInvariant()}";
-        var texture = new Texture2D(Size, Size, () =>
+        byte[] PaintPixels()
         {
             var target = new ShapeRasteriser(Size, Size);
             FigurePainter.Paint(target, FigurePainter.Posed(figure.Data, skin.Name), skin, FigurePainter.Frame(centre, span, Size));
             return target.ToBytes();
-        }) { Name = name };
-        return new Sprite(texture) { Name = name };
+        }
+        return new Sprite(new Texture2D(Size, Size, PaintPixels) { Name = name }) { Name = name };
     }
 }

@@ -21,12 +21,13 @@ public static class EmojiArt
     public static Sprite Paint(int key, int part)
     {
         var (name, paint) = Pairs[key][part];
-        var texture = new Texture2D(EmojiBrush.EmojiSize, EmojiBrush.EmojiSize, () =>
+        byte[] PaintPixels()
         {
             var brush = new EmojiBrush();
             paint(brush);
             return brush.FinishBytes();
-        }) { Name = $"emoji-{name}" };
+        }
+        var texture = new Texture2D(EmojiBrush.EmojiSize, EmojiBrush.EmojiSize, PaintPixels) { Name = $"emoji-{name}" };
         return new Sprite(texture) { Name = texture.Name };
     }
 
