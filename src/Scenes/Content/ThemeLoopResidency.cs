@@ -86,8 +86,8 @@ public sealed class ThemeLoopResidency : MonoBehaviour
 
     protected override void Update()
     {
-        foreach (var name in loading.Where(pair => pair.Value.IsCompleted).Select(pair => pair.Key).ToArray())
-            Finish(name);
+        foreach (var load in loading.Where(pair => pair.Value.IsCompleted).Select(pair => pair.Key).ToArray())
+            Finish(load);
     }
 
     /// <summary>The variant the normal stage's slots play, as they read it from the remote config.</summary>

@@ -89,7 +89,10 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         AssertResident(theme, sound.ToString());
         var playing = slot.audioObjectController!.AudioSource!.Clip!;
         if (ReferenceEquals(theme, StageTheme.Normal))
+        {
+            Assert.Equal((sound, configVariant), Assert.Single(Manager.SoundVariants.Keys));
             Assert.Equal(AudioNames.VariantName(sound.ToString(), configVariant), playing.Name);
+        }
         Assert.True(set.Single(clip => clip.Name == playing.Name).ToArray().AsSpan().SequenceEqual(playing.ToArray()), "the stage sings another clip than the set's");
 
         Drag(menu.listSelectBeatItemControl[1], (Centre(menu.listSelectBeatItemControl[4]) + Centre(menu.listSelectBeatItemControl[5])) / 2f);
