@@ -39,11 +39,11 @@ public static class BeatMemoryReport
         }
     }
 
-    /// <summary>The sample storage of every distinct clip in the audio manager's catalogue.</summary>
+    /// <summary>The sample storage of every distinct clip in the audio manager's catalogue and its single variants.</summary>
     private static long ClipBytes()
     {
         var manager = AudioManager.Instance!;
-        return manager.SoundTracks.Values.Concat(manager.MusicTracks.Values).SelectMany(clips => clips).Distinct()
+        return manager.SoundTracks.Values.Concat(manager.MusicTracks.Values).SelectMany(clips => clips).Concat(manager.SoundVariants.Values).Distinct()
             .Sum(clip => (long)clip.SampleCount * (clip.IsPcm16 ? sizeof(short) : sizeof(float)));
     }
 }

@@ -56,16 +56,16 @@ public static class ClipCache
     }
 
     /// <summary>
-    /// One loop set of a theme ("TovikBeatNormal") from the cache when every variant is there, sound and of the
-    /// library's stage gain, else rendered again and stored.
+    /// One loop set of a theme ("TovikBeatNormal"), or only <paramref name="variant"/> of it when given, from the
+    /// cache when every variant is there, sound and of the library's stage gain, else rendered again and stored.
     /// </summary>
-    public static IReadOnlyList<AudioClip> LoadSet(string cacheRoot, StageTheme theme, string identifier, float stageGain, int seed = GameAudioLibrary.DefaultSeed)
+    public static IReadOnlyList<AudioClip> LoadSet(string cacheRoot, StageTheme theme, string identifier, float stageGain, int seed = GameAudioLibrary.DefaultSeed, int? variant = null)
     {
         var folder = FolderFor(cacheRoot, seed);
-        var jobs = GameAudioLibrary.ThemeJobs(theme, [identifier]);
+        var jobs = GameAudioLibrary.ThemeJobs(theme, [identifier], variant);
         if (jobs.Count > 0 && TryRead(folder, jobs, stageGain) is { } cached)
             return cached.Clips;
-        var clips = GameAudioLibrary.RenderTheme(theme, stageGain, seed, [identifier]).GetValueOrDefault(identifier) ?? [];
+        var clips = GameAudioLibrary.RenderTheme(theme, stageGain, seed, [identifier], variant).GetValueOrDefault(identifier) ?? [];
         TryWrite(folder, clips, stageGain);
         return clips;
     }

@@ -123,13 +123,17 @@ public sealed class GameAudioLibrary
     /// <summary>
     /// Loop sets of one theme (identifier to variants), all of them or only those named in <paramref name="only"/>,
     /// rendered as <see cref="Generate"/> renders them, given the stage gain of the whole library. Every set is made
-    /// from its own seeds, so a set rendered alone is the same to the sample.
+    /// from its own seeds, so a set rendered alone is the same to the sample; so is a normal variant rendered alone
+    /// (<paramref name="variant"/>), while a horror one is joined to its set's first and comes only with its set.
     /// </summary>
-    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed, IReadOnlyCollection<string>? only = null)
+    /// <exception cref="ArgumentException">A variant alone asked of the horror theme.</exception>
+    public static IReadOnlyDictionary<string, IReadOnlyList<AudioClip>> RenderTheme(StageTheme theme, float stageGain, int seed = DefaultSeed, IReadOnlyCollection<string>? only = null, int? variant = null)
     {
         ArgumentNullException.ThrowIfNull(theme);
+        if (variant is not null && ReferenceEquals(theme, StageTheme.Horror))
+            throw new ArgumentException("A horror variant is made with its whole set.", nameof(variant));
         using var scratch = SynthesisScratch.Render();
-        var jobs = ThemeJobs(theme, only);
+        var jobs = ThemeJobs(theme, only, variant);
         var buffers = new SignalBuffer[jobs.Count];
         Parallel.For(0, jobs.Count, WorkerOptions, i =>
         {
@@ -147,10 +151,13 @@ public sealed class GameAudioLibrary
             .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
     }
 
-    /// <summary>The jobs of one theme's loops (only the sets named in <paramref name="only"/> when given), in the order of <see cref="Jobs"/>.</summary>
-    public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme, IReadOnlyCollection<string>? only = null) =>
+    /// <summary>
+    /// The jobs of one theme's loops (only the sets named in <paramref name="only"/>, and only their
+    /// <paramref name="variant"/>, when given), in the order of <see cref="Jobs"/>.
+    /// </summary>
+    public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme, IReadOnlyCollection<string>? only = null, int? variant = null) =>
         Jobs().Where(job => job.Kind == ClipKind.Loop && job.Identifier.EndsWith(theme.Suffix, StringComparison.Ordinal)
-            && (only is null || only.Contains(job.Identifier))).ToArray();
+            && (only is null || only.Contains(job.Identifier)) && (variant is null || job.Variant == variant)).ToArray();
 
     /// <summary>This library with its cues and music only: what the game keeps while no mode plays loops.</summary>
     public GameAudioLibrary WithoutLoops()

@@ -11,9 +11,12 @@ public sealed class ThemeLoopSource(float stageGain, string? cacheRoot, int seed
 {
     public float StageGain { get; } = stageGain;
 
-    /// <summary>The variants of one loop set of the theme ("TovikBeatNormal"); safe to call from a worker thread.</summary>
-    public IReadOnlyList<AudioClip> Load(StageTheme theme, string identifier) =>
+    /// <summary>
+    /// The variants of one loop set of the theme ("TovikBeatNormal"), or only <paramref name="variant"/> of it when
+    /// given; safe to call from a worker thread.
+    /// </summary>
+    public IReadOnlyList<AudioClip> Load(StageTheme theme, string identifier, int? variant = null) =>
         cacheRoot is null
-            ? GameAudioLibrary.RenderTheme(theme, StageGain, seed, [identifier]).GetValueOrDefault(identifier) ?? []
-            : ClipCache.LoadSet(cacheRoot, theme, identifier, StageGain, seed);
+            ? GameAudioLibrary.RenderTheme(theme, StageGain, seed, [identifier], variant).GetValueOrDefault(identifier) ?? []
+            : ClipCache.LoadSet(cacheRoot, theme, identifier, StageGain, seed, variant);
 }

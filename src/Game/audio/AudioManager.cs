@@ -22,6 +22,9 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
 
     public Dictionary<eSoundName, List<AudioClip>> SoundTracks { get; } = [];
 
+    /// <summary>Single variants of sounds whose whole set is not in <see cref="SoundTracks"/> (a stage that plays one variant).</summary>
+    public Dictionary<(eSoundName Sound, int Variant), AudioClip> SoundVariants { get; } = [];
+
     /// <summary>The catalogue loaded with the manager; setting it after creation loads the new one in place of the old.</summary>
     public AudioAsset? Serializers
     {
@@ -40,6 +43,12 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     /// current scene, waited for; null when it has none.
     /// </summary>
     public Func<eSoundName, List<AudioClip>?>? PendingSound { get; set; }
+
+    /// <summary>
+    /// Asked before <see cref="PendingSound"/> for a variant of a sound whose set is not in: that variant (a random one
+    /// for a negative index) brought in alone and waited for; null when the sound is not held by variant.
+    /// </summary>
+    public Func<eSoundName, int, AudioClip?>? PendingVariant { get; set; }
 
     /// <summary>Told that a sound will soon be asked for (a character picked up), so its clips can be brought in ahead.</summary>
     public Action<eSoundName>? SoundWanted { get; set; }
@@ -128,7 +137,11 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     public AudioClip? GetAudioClip(eSoundName s, int index)
     {
         if (!SoundTracks.TryGetValue(s, out var clips))
+        {
+            if ((SoundVariants.GetValueOrDefault((s, index)) ?? PendingVariant?.Invoke(s, index)) is { } variant)
+                return variant;
             clips = PendingSound?.Invoke(s) ?? UpdateSound(s);
+        }
         return Pick(clips, index, s.ToString());
     }
 
@@ -219,6 +232,7 @@ public sealed class AudioManager : SingletonMonoBehaviour<AudioManager>
     {
         MusicTracks.Clear();
         SoundTracks.Clear();
+        SoundVariants.Clear();
         if (serializers is null)
             return;
         foreach (var item in serializers.musicAsset)

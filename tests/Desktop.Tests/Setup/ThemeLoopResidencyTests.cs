@@ -8,6 +8,7 @@ using Engine.UI;
 using JinglooBeat;
 using Quorel;
 using Quorel.Audio;
+using Quorel.FirebaseService;
 using Scenes.Content;
 using Scenes.Quiz;
 using static Quorel.Analytics.AnalyticID;
@@ -16,8 +17,8 @@ namespace Desktop.Tests.Setup;
 
 /// <summary>
 /// The themes' loop sets in the game reached through its real scenes: each is in the audio manager only while a scene
-/// that plays it is loaded, the same samples every time it comes back, and read from the clip cache when there is one,
-/// a damaged entry rendered again rather than trusted.
+/// that plays it is loaded (the normal stage holding single variants, the others whole sets), the same samples every
+/// time it comes back, and read from the clip cache when there is one, a damaged entry rendered again rather than trusted.
 /// </summary>
 public sealed class ThemeLoopResidencyTests : GameRunTestBase
 {
@@ -41,7 +42,7 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         OpenStage(GameModeName.beat_normal);
         AssertResident(StageTheme.Normal);
         AssertSameSamples(library, AudioNames.NormalLoops);
-        var normalClip = Weakly(eSoundName.TovikBeatNormal);
+        var normalClip = Weakly(() => Manager.SoundVariants[(eSoundName.TovikBeatNormal, 0)]);
 
         OpenStage(GameModeName.beat_horror);
         AssertResident(StageTheme.Horror);
@@ -62,31 +63,49 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         Assert.Null(Manager.GetAudioClip(eSoundName.TovikBeatHorror, 0));
     }
 
-    [Fact]
-    public void On_the_stage_only_the_loops_of_placed_characters_are_resident_and_one_dropped_before_its_loops_arrive_still_sings()
+    [Theory]
+    [InlineData(GameModeName.beat_normal, 2)]
+    [InlineData(GameModeName.beat_horror, 0)]
+    public void On_the_stage_only_the_loops_of_placed_characters_are_resident_and_one_dropped_before_its_loops_arrive_still_sings(GameModeName mode, int configVariant)
     {
         OpenHome();
+        FirebaseRemote.Instance!.beatNormalModeConfig = new() { IndexCharacterAudio = configVariant, TimeResetBeatFollowIndexAudio = [9.6f, 8f, 12f] };
         // Sets brought in on a worker from the synthesiser, far slower than the few frames of a drag.
-        ThemeLoopResidency.Attach(EngineObject.FindObjectOfType<ThemeLoopResidency>()!.GameObject, Manager, new ThemeLoopSource(1f, cacheRoot: null), inBackground: true);
-        var menu = OpenStage(GameModeName.beat_normal);
-        AssertResident(StageTheme.Normal);
+        var source = new ThemeLoopSource(1f, cacheRoot: null);
+        ThemeLoopResidency.Attach(EngineObject.FindObjectOfType<ThemeLoopResidency>()!.GameObject, Manager, source, inBackground: true);
+        var menu = OpenStage(mode);
+        var theme = mode == GameModeName.beat_normal ? StageTheme.Normal : StageTheme.Horror;
+        AssertResident(theme);
         var slot = menu.listCharacterBeatUIControl[2];
         var icon = menu.listSelectBeatItemControl[0];
-        var sound = icon.CharacterResourceInfo!.audioBeatName;
+        var info = icon.CharacterResourceInfo!;
+        var sound = ReferenceEquals(theme, StageTheme.Normal) ? info.audioBeatName : info.audioBeatHorrorName;
+        var set = source.Load(theme, sound.ToString());
 
         Drag(icon, Centre(slot));
 
         Assert.Same(icon, slot.currentSelectBeatItemUI);
         Assert.True(Host.StepUntil(() => slot.audioObjectController!.AudioSource!.IsPlaying, 1200), "the dropped character never sang");
-        AssertResident(StageTheme.Normal, sound.ToString());
-        Assert.Contains(slot.audioObjectController!.AudioSource!.Clip, Manager.SoundTracks[sound]);
+        AssertResident(theme, sound.ToString());
+        var playing = slot.audioObjectController!.AudioSource!.Clip!;
+        if (ReferenceEquals(theme, StageTheme.Normal))
+        {
+            Assert.Equal((sound, configVariant), Assert.Single(Manager.SoundVariants.Keys));
+            Assert.Equal(AudioNames.VariantName(sound.ToString(), configVariant), playing.Name);
+        }
+        Assert.True(set.Single(clip => clip.Name == playing.Name).ToArray().AsSpan().SequenceEqual(playing.ToArray()), "the stage sings another clip than the set's");
 
         Drag(menu.listSelectBeatItemControl[1], (Centre(menu.listSelectBeatItemControl[4]) + Centre(menu.listSelectBeatItemControl[5])) / 2f);
-        AssertResident(StageTheme.Normal, sound.ToString());
+        AssertResident(theme, sound.ToString());
+
+        // Another variant asked for (on the normal stage, a song saved on it) is served: that one, to the sample.
+        var other = Manager.GetAudioClip(sound, 1)!;
+        Assert.True(set[1].ToArray().AsSpan().SequenceEqual(other.ToArray()), "variant 1 is not the set's variant 1");
+        Assert.Contains(Manager.GetAudioClip(sound, -1)!.Name, set.Select(clip => clip.Name));
 
         slot.XBtnClick();
         Host.Step(2);
-        AssertResident(StageTheme.Normal);
+        AssertResident(theme);
     }
 
     [Fact]
@@ -142,9 +161,9 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
 
     private static Vector2 Centre(Component component) => RectTransform.Of(component.GameObject).GetScreenRect().Center;
 
-    /// <summary>A weak hold on the sound's first clip, made in a frame of its own so no local of the test keeps it.</summary>
+    /// <summary>A weak hold on the clip, made in a frame of its own so no local of the test keeps it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Weakly(eSoundName name) => new(Manager.SoundTracks[name][0]);
+    private static WeakReference Weakly(Func<AudioClip> clip) => new(clip());
 
     private void Open(string scene, GameModeName mode)
     {
@@ -154,33 +173,51 @@ public sealed class ThemeLoopResidencyTests : GameRunTestBase
         Host.Step(2);
     }
 
-    /// <summary>The theme plays in the scene and exactly the named loop sets of it, every variant, are in the manager.</summary>
+    /// <summary>
+    /// The theme plays in the scene and exactly the named loop sets of it are in the manager: on the normal stage the
+    /// stage's variant alone (with at most the other variants asked for since), elsewhere every variant.
+    /// </summary>
     private static void AssertResident(StageTheme? theme, params string[] sets)
     {
+        var residency = EngineObject.FindObjectOfType<ThemeLoopResidency>()!;
         foreach (var (names, resident) in new[] { (AudioNames.NormalLoops, StageTheme.Normal), (AudioNames.HorrorLoops, StageTheme.Horror) })
         {
             foreach (var name in names)
             {
-                var present = Manager.SoundTracks.TryGetValue(Enum.Parse<eSoundName>(name), out var clips) && clips.Count > 0;
-                if (ReferenceEquals(theme, resident) && sets.Contains(name))
-                    Assert.True(present && clips!.Count == resident.Variants.Count, $"{name} is not resident");
+                var sound = Enum.Parse<eSoundName>(name);
+                var whole = Manager.SoundTracks.TryGetValue(sound, out var clips) && clips.Count > 0;
+                var variants = Manager.SoundVariants.Keys.Where(key => key.Sound == sound).Select(key => key.Variant).ToArray();
+                if (!ReferenceEquals(theme, resident) || !sets.Contains(name))
+                    Assert.False(whole || variants.Length > 0, $"{name} is resident");
+                else if (residency.ByVariant)
+                    Assert.True(!whole && variants.Contains(StageVariant), $"{name} is not resident as its stage variant alone");
                 else
-                    Assert.False(present, $"{name} is resident");
+                    Assert.True(whole && clips!.Count == resident.Variants.Count && variants.Length == 0, $"{name} is not resident as a whole set");
             }
         }
-        Assert.Equal(theme, EngineObject.FindObjectOfType<ThemeLoopResidency>()!.Resident);
+        Assert.Equal(theme, residency.Resident);
     }
 
-    /// <summary>Each set, asked for as a slot or a question asks for it, is the library's to the sample.</summary>
+    private static int StageVariant => Math.Max(0, FirebaseRemote.Instance!.GetBeatNormalModeConfig().IndexCharacterAudio);
+
+    /// <summary>
+    /// Each variant of each set, asked for as a slot or a question asks for it, is the library's to the sample; on the
+    /// normal stage each is brought in alone, elsewhere with its whole set.
+    /// </summary>
     private static void AssertSameSamples(GameAudioLibrary library, IReadOnlyList<string> names)
     {
+        var byVariant = EngineObject.FindObjectOfType<ThemeLoopResidency>()!.ByVariant;
         foreach (var name in names)
         {
+            var sound = Enum.Parse<eSoundName>(name);
             var expected = library.GetLoops(name);
-            Assert.NotNull(Manager.GetAudioClip(Enum.Parse<eSoundName>(name), 0));
-            var actual = Manager.SoundTracks[Enum.Parse<eSoundName>(name)];
             for (var v = 0; v < expected.Count; v++)
-                Assert.True(expected[v].ToArray().AsSpan().SequenceEqual(actual[v].ToArray()), $"{name} variant {v} differs from the library's");
+            {
+                var actual = Manager.GetAudioClip(sound, v)!;
+                Assert.True(expected[v].ToArray().AsSpan().SequenceEqual(actual.ToArray()), $"{name} variant {v} differs from the library's");
+            }
+            Assert.Equal(byVariant, !Manager.SoundTracks.ContainsKey(sound));
+            Assert.Equal(byVariant ? expected.Count : 0, Manager.SoundVariants.Keys.Count(key => key.Sound == sound));
         }
     }
 }
