@@ -139,8 +139,7 @@ public sealed class BeatStageWindowTests : IDisposable
         var trace = Path.ChangeExtension(sound, ".jsonl");
         using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
             "--screenshot", screenshot, "--audio-out", sound, "--trace", trace, "--verbose");
-        LiveTrace.WaitFor(trace, run.Game, "the beat stage",
-            l => LiveTrace.Kind(l) == "log" && l.GetProperty("text").GetString()!.EndsWith(shownLine, StringComparison.Ordinal));
+        LiveTrace.WaitFor(trace, run.Game, "the beat stage", l => LiveTrace.IsLogEndingWith(l, shownLine));
         WaitForSilence(run.Game, sound);
         play(run.Window, run.Game, trace);
         run.Stop();

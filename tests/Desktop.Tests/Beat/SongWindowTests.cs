@@ -48,34 +48,32 @@ public sealed class SongWindowTests : IDisposable
         for (var i = 0; i < Placed.Length; i++)
         {
             var placed = i + 1;
-            Retry(run, () => window.Drag(PaletteIcon(i), Slot(Placed[i])), () => run.Count("Vibrate 50 ms") >= placed, $"character {i} was not placed");
+            run.Retry(() => window.Drag(PaletteIcon(i), Slot(Placed[i])), () => run.Count("Vibrate 50 ms") >= placed, $"character {i} was not placed");
         }
 
         // Each press is tried again until it shows: on a loaded machine a frame can outlast a click.
-        Retry(run, () => Click(window, 215, 52), () => run.Count("Song list opened: 0 songs") > 0, "the song list did not open");
-        Retry(run, () =>
+        run.Retry(() => Click(window, 215, 52), () => run.Count("Song list opened: 0 songs") > 0, "the song list did not open");
+        run.Retry(() =>
         {
             Click(window, 190, 105);
             Click(window, 790, 151);
         }, () => run.Count("Song 'My song 1' saved") > 0, "the song was not saved");
-        Retry(run, () => Click(window, 855, 45), () => run.Count("Song list closed") > 0, "the song list did not close");
-        Retry(run, () => Click(window, 480, 55), () => run.Count("Vibrate 50 ms") >= 2 * Placed.Length, "the replay button did not clear the stage");
+        run.Retry(() => Click(window, 855, 45), () => run.Count("Song list closed") > 0, "the song list did not close");
+        run.Retry(() => Click(window, 480, 55), () => run.Count("Vibrate 50 ms") >= 2 * Placed.Length, "the replay button did not clear the stage");
         // The cleared stage: a second and a half of exact silence at the end of the sound so far.
         WaitFor(run, () => SilentTail(sound) >= 1.5 * StereoMix.SampleRate, "the stage did not fall silent after the replay button");
 
         var silentUntil = Frames(sound);
-        Retry(run, () => Click(window, 215, 52), () => run.Count("Song list opened: 1 songs") > 0, "the song list did not open again");
+        run.Retry(() => Click(window, 215, 52), () => run.Count("Song list opened: 1 songs") > 0, "the song list did not open again");
         // A long press: its click sound is over well before the release loads the song.
-        Retry(run, () => window.Click(645, 199, holdSeconds: 1.2), () => run.Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
+        run.Retry(() => window.Click(645, 199, holdSeconds: 1.2), () => run.Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
         WaitFor(run, () => Frames(sound) > silentUntil + Window + 2 * Period, "two periods did not follow the load");
         var boundary = LoopsStart(StereoMix.ReadUnfinished(sound), silentUntil, out var settled);
 
         window.Key("shift+4");
-        var soloAt = Frames(sound);
-        WaitFor(run, () => Frames(sound) > soloAt + 2 * StereoMix.SampleRate, "the sound did not go on after the solo");
+        run.WaitForGameTime(sound, 2);
         window.Key("4");
-        var muteAt = Frames(sound);
-        WaitFor(run, () => Frames(sound) > muteAt + 2 * StereoMix.SampleRate, "the sound did not go on after the mute");
+        run.WaitForGameTime(sound, 2);
         run.Stop();
 
         var before = PngImage.Read(empty);
@@ -156,24 +154,6 @@ public sealed class SongWindowTests : IDisposable
     }
 
     private static void Click(WindowDriver window, int x, int y) => window.Click(x, y, holdSeconds: 0.4);
-
-    /// <summary>Does the step, and again every few seconds, until it shows.</summary>
-    private static void Retry(TerminatedRun run, Action step, Func<bool> done, string failure)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Deadline)
-        {
-            step();
-            var attempt = Stopwatch.StartNew();
-            while (attempt.Elapsed < TimeSpan.FromSeconds(3))
-            {
-                if (done())
-                    return;
-                Thread.Sleep(100);
-            }
-        }
-        Assert.Fail(failure + "\n" + run.Log);
-    }
 
     private static void WaitForLine(TerminatedRun run, string line) => WaitFor(run, () => run.Count(line) > 0, $"'{line}' never came");
 

@@ -55,6 +55,16 @@ public sealed class StereoMix
         return tail.All(b => b == 0);
     }
 
+    /// <summary>How many seconds a capture still being written holds so far: 0 before its data chunk has begun.</summary>
+    public static double LiveCaptureSeconds(string path)
+    {
+        if (!File.Exists(path))
+            return 0;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var data = DataStart(file);
+        return data < 0 ? 0 : (file.Length - data) / 8 / (double)SampleRate;
+    }
+
     /// <summary>
     /// A file still being written: every whole frame after its data chunk's start, whatever the header's sizes say
     /// (they are filled in only at the end).

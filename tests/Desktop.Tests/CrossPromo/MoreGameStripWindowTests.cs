@@ -81,10 +81,11 @@ public sealed class MoreGameStripWindowTests : EngineTestBase
         File.WriteAllText(Path.Combine(data, ProgramSettings.FileName), "{\"installedPackages\": [\"studio.installed\"], \"consentAnswer\": \"consent\"}");
         var driver = new StripOnScreen(LosePopupStrip, expectedIcons: 3);
 
-        var (exit, errors) = driver.Run("--frames", "6000", "--window", $"{Width}x{Height}", "--data-dir", data, "--config", Config(),
+        var (exit, errors) = driver.Run("--window", $"{Width}x{Height}", "--data-dir", data, "--config", Config(),
             "--start-mode", "guess_emoji",
             "--screenshot", shot, "--verbose");
 
+        Assert.False(driver.TimedOut, $"the strip did not fill within {LiveTrace.Deadline.TotalSeconds} s:\n{errors}");
         Assert.True(exit == 0, errors);
         Assert.Equal(["lime", "ocean", "ruby"], driver.Strip!.listSlot.Select(s => s.info!.GameName).Order());
         Assert.Contains("studio.installed", errors);

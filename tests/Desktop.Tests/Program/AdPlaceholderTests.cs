@@ -18,10 +18,17 @@ public sealed class AdPlaceholderTests : IDisposable
     [DisplayFact(Tool = "xdotool")]
     public void A_placeholder_interstitial_covers_the_window_and_a_click_on_its_close_button_ends_it()
     {
-        // The ad waits on screen once its countdown is over, so the last frame of a long enough run shows it.
+        // The ad waits on screen once its countdown is over: the picture is taken once its close button is offered and the
+        // home scene has come in behind it.
         var shot = program.PathOf("interstitial.png");
-        var shown = program.Run("--frames", "600", "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--screenshot", shot);
-        Assert.True(shown.ExitCode == 0, shown.Errors);
+        var shownTrace = program.PathOf("shown.jsonl");
+        using (var shown = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--screenshot", shot,
+            "--trace", shownTrace))
+        {
+            LiveTrace.WaitForHome(shownTrace, shown.Game);
+            LiveTrace.WaitFor(shownTrace, shown.Game, "the close button", line => LiveTrace.IsLogEndingWith(line, AdsFake.CloseShownLog));
+            shown.Stop();
+        }
         var image = PngImage.Read(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         Assert.True(IsAdBreak(image), "the window does not show the ad break");
@@ -29,36 +36,19 @@ public sealed class AdPlaceholderTests : IDisposable
         var closedLine = AdOnStart.ClosedLine(AdsType.interstitial, true);
         var trace = program.PathOf("trace.jsonl");
         var after = program.PathOf("after.png");
-        using var game = program.Start("--frames", "900", "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--trace", trace,
-            "--screenshot", after, "--verbose");
-        using var closed = new ManualResetEventSlim();
-        game.ErrorDataReceived += (_, e) =>
+        var sound = program.PathOf("after.wav");
+        using (var game = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--show-ad", "interstitial", "--trace", trace,
+            "--screenshot", after, "--audio-out", sound, "--verbose"))
         {
-            if (e.Data is { } line && line.EndsWith(closedLine, StringComparison.Ordinal))
-                closed.Set();
-        };
-        game.BeginErrorReadLine();
-        try
-        {
-            var window = WindowDriver.Find();
             // The canvas is laid out for 1920×1080 and drawn at half size here.
             var scale = Width / 1920f;
             var x = (int)(Width - AdsFakeViews.CloseButtonInset * scale);
             var y = (int)(AdsFakeViews.CloseButtonInset * scale);
             // Until the countdown ends the click lands on the backdrop, which takes it and does nothing.
-            for (var i = 0; i < 60 && !closed.IsSet && !game.HasExited; i++)
-            {
-                window.Click(x, y);
-                closed.Wait(TimeSpan.FromSeconds(1));
-            }
-            Assert.True(closed.IsSet, "the close button never closed the ad");
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the program did not end");
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
+            game.Retry(() => game.Window.Click(x, y), () => game.Count(closedLine) > 0, "the close button never closed the ad");
+            // Game time runs again after the close: past it, the last frame is the screenshot.
+            game.WaitForGameTime(sound, 2);
+            game.Stop();
         }
 
         Assert.False(IsAdBreak(PngImage.Read(after)), "the ad is still on screen after its close button was clicked");

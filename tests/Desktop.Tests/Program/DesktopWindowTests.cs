@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Desktop.Hosting;
+using Desktop.Tests.Beat;
 using Quorel.UIManager;
 
 namespace Desktop.Tests.Program;
@@ -83,11 +84,7 @@ public sealed class DesktopWindowTests : IDisposable
     public void A_portrait_window_shows_all_seven_slots_and_the_whole_palette()
     {
         var shot = program.PathOf("portrait.png");
-        // Run length only bounds the run; the test waits for the stage itself before looking.
-        var result = program.Run("--frames", "1200", "--window", "540x960", "--config", QuietConfig(), "--start-mode", "beat_normal",
-            "--screenshot", shot, "--verbose");
-        Assert.True(result.ExitCode == 0, result.Errors);
-        Assert.Contains(StageShown, result.Errors);
+        StageRun(program, shot, "540x960", _ => { });
         var image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         // The 1920×1080 layout fitted to the width (scale 540/1920), held at the bottom: the palette's twenty icons,
@@ -135,21 +132,37 @@ public sealed class DesktopWindowTests : IDisposable
         var folder = new ProgramProcess();
         try
         {
-            // The run's length only bounds it: the drags wait for the stage, the test for the end of the run.
-            using var game = new RunningGame(folder, "--frames", "2400", "--window", "960x540", "--config", QuietConfig(), "--start-mode", "beat_normal",
-                "--screenshot", shot);
-            game.WaitForLine(ProgramRun.ScreenShownLog + eUIName.GameBeatMenu);
-            var window = WindowDriver.Find();
-            for (var i = 0; i < drags; i++)
-                window.Drag(PaletteIconCentre(0), (480, 150));
-            window.Click(480, 150);
-            game.WaitForExit();
+            StageRun(folder, shot, "960x540", window =>
+            {
+                for (var i = 0; i < drags; i++)
+                    window.Drag(PaletteIconCentre(0), (480, 150));
+                window.Click(480, 150);
+            });
             return PngImage.Read(shot);
         }
         finally
         {
             folder.Dispose();
         }
+    }
+
+    /// <summary>
+    /// One run on the normal stage: once it is shown and the menu music has faded out on it, <paramref name="play"/>
+    /// drives the window; a second of game time later (the icons' press tweens are over) SIGTERM ends the run, its last
+    /// frame the screenshot.
+    /// </summary>
+    private void StageRun(ProgramProcess folder, string shot, string window, Action<WindowDriver> play)
+    {
+        var trace = Path.ChangeExtension(shot, ".jsonl");
+        var sound = Path.ChangeExtension(shot, ".wav");
+        using var run = new TerminatedRun(folder, "--window", window, "--config", QuietConfig(), "--start-mode", "beat_normal",
+            "--screenshot", shot, "--trace", trace, "--audio-out", sound, "--verbose");
+        LiveTrace.WaitFor(trace, run.Game, "the beat stage", line => LiveTrace.IsScreenShown(line, nameof(eUIName.GameBeatMenu)));
+        Assert.Contains(StageShown, run.Log);
+        BeatStageWindowTests.WaitForSilence(run.Game, sound);
+        play(run.Window);
+        run.WaitForGameTime(sound, 1);
+        run.Stop();
     }
 
     private PngImage QuitWithPointerAt(string shot, (int X, int Y) pointer)

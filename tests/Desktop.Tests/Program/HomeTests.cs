@@ -1,3 +1,4 @@
+using Quorel;
 
 namespace Desktop.Tests.Program;
 
@@ -11,6 +12,7 @@ public sealed class HomeTests : IDisposable
     private const int Height = 540;
     private const string HomeShownLine = "game_screen :MenuHome";
     private const string SettingsShownLine = "game_screen :PopupSetting";
+    private const string ScreenEventLog = "Firebase Log event: game_screen";
 
     // Window pixels of the canvas laid out for 1920×1080 and drawn at half size.
     private static readonly (int X, int Y) SettingsButton = (900, 60);
@@ -25,11 +27,14 @@ public sealed class HomeTests : IDisposable
     public void The_program_reaches_the_home_menu_and_draws_it()
     {
         var shot = program.PathOf("home.png");
-        var run = program.Run("--frames", "600", "--window", $"{Width}x{Height}", "--config", NoSplashAdConfig(), "--screenshot", shot,
-            "--verbose");
-
-        Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Contains(HomeShownLine, run.Errors);
+        var trace = program.PathOf("home.jsonl");
+        using (var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--config", NoSplashAdConfig(), "--screenshot", shot,
+            "--trace", trace, "--verbose"))
+        {
+            LiveTrace.WaitForHome(trace, run.Game);
+            run.Stop();
+            Assert.Contains(HomeShownLine, run.Log);
+        }
         var image = PngImage.Read(shot);
         // The yellow title over the purple sky, and the four coloured mode cards.
         var title = Enumerable.Range(260, 440).SelectMany(x => Enumerable.Range(50, 70).Select(y => image.Pixel(x, y))).Count(IsTitleYellow);
@@ -42,55 +47,40 @@ public sealed class HomeTests : IDisposable
     {
         var config = NoSplashAdConfig();
         var first = program.PathOf("first.png");
-        var firstLog = RunClicking(config, first, SettingsButton, MusicSwitch);
+        var firstLog = RunWithSettingsOpen(config, first, switchMusic: true);
         Assert.Contains(SettingsShownLine, firstLog);
         var image = PngImage.Read(first);
         Assert.True(IsPanelFace(image.Pixel(Width / 2, 400)), "the settings popup is not shown");
         Assert.True(IsOffGrey(image.Pixel(MusicPillBody.X, MusicPillBody.Y)), $"music is not shown off: {image.Pixel(MusicPillBody.X, MusicPillBody.Y)}");
 
         var second = program.PathOf("second.png");
-        RunClicking(config, second, SettingsButton);
+        RunWithSettingsOpen(config, second, switchMusic: false);
         Assert.True(IsOffGrey(PngImage.Read(second).Pixel(MusicPillBody.X, MusicPillBody.Y)), "music is on again after a restart");
     }
 
-    /// <summary>One run that waits for the home menu, then clicks the points in order, a second apart; its error stream.</summary>
-    private string RunClicking(string config, string screenshot, params (int X, int Y)[] clicks)
+    /// <summary>
+    /// One run that opens the settings popup from the home menu and, if asked, switches music there, each click tried
+    /// again until it shows; ended by SIGTERM once the popup is at rest, its last frame the screenshot. Its log.
+    /// </summary>
+    private string RunWithSettingsOpen(string config, string screenshot, bool switchMusic)
     {
-        using var game = program.Start("--frames", "1000", "--window", $"{Width}x{Height}", "--config", config, "--screenshot", screenshot,
-            "--verbose");
-        using var home = new ManualResetEventSlim();
-        var log = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) =>
+        var trace = Path.ChangeExtension(screenshot, ".jsonl");
+        var sound = Path.ChangeExtension(screenshot, ".wav");
+        using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--config", config, "--screenshot", screenshot,
+            "--trace", trace, "--audio-out", sound, "--verbose");
+        LiveTrace.WaitForHome(trace, run.Game);
+        run.Retry(() => run.Window.Click(SettingsButton.X, SettingsButton.Y), () => run.Count(SettingPopup.OpenedLog) > 0,
+            "the settings popup did not open");
+        if (switchMusic)
         {
-            if (e.Data is not { } line)
-                return;
-            lock (log)
-                log.AppendLine(line);
-            if (line.EndsWith(HomeShownLine, StringComparison.Ordinal))
-                home.Set();
-        };
-        game.BeginErrorReadLine();
-        try
-        {
-            var window = WindowDriver.Find();
-            Assert.True(home.Wait(TimeSpan.FromSeconds(40)), "the home menu never showed");
-            // The menu's first frames and the music fade are over before the first click.
-            Thread.Sleep(2000);
-            foreach (var (x, y) in clicks)
-            {
-                window.Click(x, y);
-                Thread.Sleep(1200);
-            }
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the program did not end");
-            Assert.Equal(0, game.ExitCode);
+            // A click on the switch is reported as a screen event of its own, the first after the popup's.
+            var reported = run.Count(ScreenEventLog);
+            run.Retry(() => run.Window.Click(MusicSwitch.X, MusicSwitch.Y), () => run.Count(ScreenEventLog) > reported, "the music switch took no click");
         }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
-        lock (log)
-            return log.ToString();
+        // The press and the pointer's lift of the switch are short tweens: the picture waits for them to end.
+        run.WaitForGameTime(sound, 1);
+        run.Stop();
+        return run.Log;
     }
 
     /// <summary>The shipped remote defaults with the start-up interstitial switched off, so the run goes straight home.</summary>

@@ -6,6 +6,9 @@ namespace Desktop.Tests.Program;
 /// <summary>The trace of a program that is still running: its complete lines so far, and waits for a line to come.</summary>
 public static class LiveTrace
 {
+    /// <summary>How the log line starts once the consent form is answered (or found answered), in every run.</summary>
+    public const string ConsentAnsweredLog = "Consent CanRequestAds: ";
+
     /// <summary>How long a wait for a trace line lasts at most: generous, for a loaded machine.</summary>
     public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(120);
 
@@ -36,9 +39,22 @@ public static class LiveTrace
         }
     }
 
+    /// <summary>Waits until the home menu is up and the consent form, drawn over everything in a first run, has been answered.</summary>
+    public static void WaitForHome(string path, Process program)
+    {
+        WaitFor(path, program, "the consent answer", line => Kind(line) == "log"
+            && line.GetProperty("text").GetString()!.StartsWith(ConsentAnsweredLog, StringComparison.Ordinal));
+        WaitFor(path, program, "the home menu", line => IsScreenShown(line, "HomeMenu"));
+    }
+
     public static string Kind(JsonElement line) => line.GetProperty("kind").GetString()!;
 
     public static bool IsEvent(JsonElement line, string name) => Kind(line) == "event" && line.GetProperty("event").GetString() == name;
+
+    public static bool IsScreenShown(JsonElement line, string screen) => Kind(line) == "screen-shown" && line.GetProperty("screen").GetString() == screen;
+
+    public static bool IsLogEndingWith(JsonElement line, string text) =>
+        Kind(line) == "log" && line.GetProperty("text").GetString()!.EndsWith(text, StringComparison.Ordinal);
 
     /// <summary>Sends a signal such as "TERM" or "INT" to the program, as kill(1) does.</summary>
     public static void Signal(Process program, string signal)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Desktop.Tests.Program;
@@ -112,16 +111,19 @@ public class ProgramTests : IDisposable
         Assert.Equal($"JinglooBeat: replay '{replay}' line 5: unknown key 'Meta'", bad.Errors.TrimEnd());
     }
 
-    [DisplayFact]
+    [DisplayFact(Tool = "xdotool")]
     public void TheWindowDrawsTheLoadingScreenIntoTheScreenshot()
     {
         var shot = program.PathOf("shots/start.png");
         // A first run answers the simulated consent form, which would cover the title.
         Assert.Equal(0, program.Run("--headless", "--frames", "300").ExitCode);
 
-        var result = program.Run("--frames", "60", "--window", "960x540", "--screenshot", shot);
-
-        Assert.True(result.ExitCode == 0, result.Errors);
+        var trace = program.PathOf("start.jsonl");
+        using (var run = new TerminatedRun(program, "--window", "960x540", "--screenshot", shot, "--trace", trace))
+        {
+            LiveTrace.WaitFor(trace, run.Game, "the loading screen", line => LiveTrace.IsScreenShown(line, "SplashMenu"));
+            run.Stop();
+        }
         var image = PngImage.Read(shot);
         Assert.Equal((960, 540), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
@@ -135,30 +137,12 @@ public class ProgramTests : IDisposable
     public void EscapeIsTheGamesBackKeyAndDoesNotCloseTheWindow()
     {
         var trace = program.PathOf("trace.jsonl");
-        using var game = program.Start("--frames", "240", "--trace", trace);
-        try
-        {
-            // Only a mapped window can take the focus: searching among visible windows waits for the mapping.
-            Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat", "windowfocus", "--sync", "key", "Escape");
+        using var run = new TerminatedRun(program, "--trace", trace);
+        LiveTrace.WaitFor(trace, run.Game, "the loading screen", line => LiveTrace.IsScreenShown(line, "SplashMenu"));
+        run.Window.Key("Escape");
 
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
-            Assert.Equal(0, game.ExitCode);
-            Assert.Equal("Stopped after 240 frames", ReadTrace(trace)[^1].GetProperty("text").GetString());
-        }
-        finally
-        {
-            if (!game.HasExited)
-                game.Kill(entireProcessTree: true);
-        }
-    }
-
-    private static void Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool did not finish");
-        Assert.True(process.ExitCode == 0, process.StandardError.ReadToEnd());
+        // The window is still there well after the key: the home menu comes, and only SIGTERM ends the run.
+        LiveTrace.WaitForHome(trace, run.Game);
+        run.Stop();
     }
 }

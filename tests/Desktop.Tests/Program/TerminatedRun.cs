@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Desktop.Tests.Beat;
 
 namespace Desktop.Tests.Program;
 
@@ -52,6 +53,40 @@ public sealed class TerminatedRun : IDisposable
 
     /// <summary>How many logged lines hold <paramref name="text"/>.</summary>
     public int Count(string text) => Log.Split('\n').Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Does the step, and again every few seconds, until it shows: on a loaded machine a frame can outlast a click.</summary>
+    public void Retry(Action step, Func<bool> done, string failure)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < LiveTrace.Deadline)
+        {
+            step();
+            var attempt = Stopwatch.StartNew();
+            while (attempt.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                if (done())
+                    return;
+                Thread.Sleep(100);
+            }
+        }
+        Assert.Fail(failure + "\n" + Log);
+    }
+
+    /// <summary>
+    /// Waits until <paramref name="seconds"/> more of game time have run: the --audio-out capture at
+    /// <paramref name="sound"/> is written frame by frame on the game's clock, so it is the clock read from outside.
+    /// </summary>
+    public void WaitForGameTime(string sound, double seconds)
+    {
+        var until = StereoMix.LiveCaptureSeconds(sound) + seconds;
+        var clock = Stopwatch.StartNew();
+        while (StereoMix.LiveCaptureSeconds(sound) < until)
+        {
+            Assert.False(Game.HasExited, $"the program ended before {seconds} s of game time had run\n{Log}");
+            Assert.True(clock.Elapsed < LiveTrace.Deadline, $"{seconds} s of game time did not run within {LiveTrace.Deadline.TotalSeconds} s\n{Log}");
+            Thread.Sleep(50);
+        }
+    }
 
     /// <summary>Sends SIGTERM and checks that the program ends by it.</summary>
     public void Stop()

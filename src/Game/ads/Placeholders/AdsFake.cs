@@ -15,6 +15,9 @@ public sealed class AdsFake : MonoBehaviour
     public const int CountdownFontSize = 150;
     public const int SuccessFontSize = 50;
 
+    /// <summary>Logged after a full-screen ad's title once its close button is offered.</summary>
+    public const string CloseShownLog = ": close button shown";
+
     public Text? titleAds;
     public Text? timeText;
     public Button? closeButton;
@@ -100,6 +103,8 @@ public sealed class AdsFake : MonoBehaviour
         countdownLength = 0;
         countdownRing?.SetActive(false);
         closeButton?.GameObject.SetActive(true);
+        if (!IsBanner)
+            Log.Info(titleAds?.Value + CloseShownLog);
         if (timeText is null)
             return;
         timeText.Value = SuccessText;

@@ -16,6 +16,7 @@ public sealed class SettingPopup : BaseUI
 {
     public const string OnText = "ON";
     public const string OffText = "OFF";
+    public const string OpenedLog = "Settings popup open";
 
     public PopupAnimatorController? popupAnimatorController;
 
@@ -46,6 +47,7 @@ public sealed class SettingPopup : BaseUI
     protected override void Start()
     {
         popupAnimatorController?.SetEventEndAnimClosePopup(EventEndAnimClosePopup);
+        popupAnimatorController?.SetEventEndAnimOpenPopup(() => Log.Info(OpenedLog));
         musicBtn?.OnClick.AddListener(MusicBtnClick);
         soundBtn?.OnClick.AddListener(SoundBtnClick);
         vibrationBtn?.OnClick.AddListener(VibrationBtnClick);
