@@ -39,7 +39,7 @@ public static class HomeAudioSynthesis
     }
 
     /// <summary>The stage gain of every loop of the library, and the menu's stages summed before it.</summary>
-    internal static (float StageGain, MenuStageMixes MenuStages) MeasureLoops(int seed)
+    private static (float StageGain, MenuStageMixes MenuStages) MeasureLoops(int seed)
     {
         var normal = StageTheme.Normal;
         var normalJobs = GameAudioLibrary.ThemeJobs(normal);
