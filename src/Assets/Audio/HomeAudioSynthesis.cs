@@ -72,9 +72,24 @@ public static class HomeAudioSynthesis
         }
         var horror = StageTheme.Horror;
         var horrorMeter = new StagePeakMeter(Mastering.StageSlots, horror.Variants.Max(timing => timing.Frames));
-        var horrorSets = GameAudioLibrary.ThemeJobs(horror).GroupBy(job => job.Identifier).ToArray();
-        Parallel.ForEach(horrorSets, GameAudioLibrary.WorkerOptions,
-            set => horrorMeter.Fold(set.Select(job => GameAudioLibrary.RenderLevelled(job, seed)).ToArray()));
+        // Variants render on any worker, handed out set by set; a set is folded in by the worker that finishes it, so
+        // only the few sets on their way are held.
+        var pending = new ConcurrentDictionary<string, SignalBuffer?[]>();
+        Parallel.ForEach(Partitioner.Create(GameAudioLibrary.ThemeJobs(horror), EnumerablePartitionerOptions.NoBuffering), GameAudioLibrary.WorkerOptions, job =>
+        {
+            var buffer = GameAudioLibrary.RenderLevelled(job, seed);
+            var set = pending.GetOrAdd(job.Identifier, _ => new SignalBuffer?[horror.Variants.Count]);
+            bool complete;
+            lock (set)
+            {
+                set[job.Variant] = buffer;
+                complete = Array.TrueForAll(set, variant => variant is not null);
+            }
+            if (!complete)
+                return;
+            pending.TryRemove(job.Identifier, out _);
+            horrorMeter.Fold(Array.ConvertAll(set, variant => variant!));
+        });
         peak = Math.Max(peak, horrorMeter.Peak());
         return (Mastering.GainUnder(peak), menuStages!);
     }
