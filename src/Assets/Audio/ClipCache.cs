@@ -13,9 +13,9 @@ namespace Assets.Audio;
 /// The synthesised library kept between runs: one file per clip, in a folder named by a hash of the library seed and
 /// the synthesis code itself (the builds of the assemblies that render and master the clips), so a change of the code
 /// or its parameters can never serve a stale clip. Each file holds 16-bit samples and ends with a SHA-256 of what
-/// comes before it; a missing, damaged or mismatched file makes what it belongs to (the cues and music with every
-/// loop, or one theme's loops) be synthesised again and rewritten.
-/// Files are written atomically; folders of other keys are removed once the new one is complete.
+/// comes before it, and the stage gain the loops were given; a missing, damaged or mismatched file makes what it
+/// belongs to (the whole library, the cues and music, or one loop set) be synthesised again and rewritten.
+/// Files are written atomically; folders of other keys are removed once the new one holds what the home menu needs.
 /// </summary>
 public static class ClipCache
 {
@@ -39,12 +39,13 @@ public static class ClipCache
         var jobs = GameAudioLibrary.Jobs();
         return TryRead(folder, jobs, expectedGain: null) is { } cached
             ? GameAudioLibrary.FromClips(jobs, cached.Clips, cached.StageGain)
-            : Synthesise(cacheRoot, folder, seed);
+            : Store(cacheRoot, folder, GameAudioLibrary.Generate(seed));
     }
 
     /// <summary>
-    /// The library's cues and music (and its stage gain) from the cache when they are there and sound, else the whole
-    /// library synthesised and stored, with its loops dropped. The loops are read when a mode needs them (<see cref="LoadTheme"/>).
+    /// The library's cues and music (and its stage gain) from the cache when they are there and sound, else synthesised
+    /// with the stage measured loop by loop (<see cref="HomeAudioSynthesis"/>) and stored. The loops are read, or
+    /// rendered and stored, when a mode needs them (<see cref="LoadSet"/>).
     /// </summary>
     public static GameAudioLibrary LoadWithoutLoops(string cacheRoot, int seed = GameAudioLibrary.DefaultSeed)
     {
@@ -52,7 +53,7 @@ public static class ClipCache
         var jobs = GameAudioLibrary.Jobs().Where(job => job.Kind != ClipKind.Loop).ToArray();
         return TryRead(folder, jobs, expectedGain: null) is { } cached
             ? GameAudioLibrary.FromClips(jobs, cached.Clips, cached.StageGain)
-            : Synthesise(cacheRoot, folder, seed).WithoutLoops();
+            : Store(cacheRoot, folder, HomeAudioSynthesis.Generate(seed));
     }
 
     /// <summary>
@@ -70,9 +71,9 @@ public static class ClipCache
         return clips;
     }
 
-    private static GameAudioLibrary Synthesise(string cacheRoot, string folder, int seed)
+    /// <summary>Writes a synthesised library's clips with its stage gain; once they are all written, other keys' folders go.</summary>
+    private static GameAudioLibrary Store(string cacheRoot, string folder, GameAudioLibrary library)
     {
-        var library = GameAudioLibrary.Generate(seed);
         if (TryWrite(folder, library.Sounds.Concat(library.MusicTracks).SelectMany(pair => pair.Value), library.StageGain))
         {
             try

@@ -11,8 +11,8 @@ namespace Assets.Audio;
 /// Every clip of the game, made by the synthesizer: the twenty characters' loop sets of both stages, the fixed cues and
 /// the menu track. Clips render in parallel, each from its own seed, so the same library seed always gives the same
 /// samples. Clips are named "identifier_variant" ("TovikBeatNormal_2"). A theme's loop sets can be rendered again on
-/// their own once the stage gain is known (<see cref="RenderTheme"/>), the same to the sample, so a library may drop
-/// them (<see cref="WithoutLoops"/>) while no scene plays them.
+/// their own once the stage gain is known (<see cref="RenderTheme"/>), the same to the sample, so the game may do
+/// without them while no scene plays them (<see cref="HomeAudioSynthesis"/> makes what it needs meanwhile).
 /// </summary>
 public sealed class GameAudioLibrary
 {
@@ -84,38 +84,26 @@ public sealed class GameAudioLibrary
         // Longest first (the menu track, then the loops), handed out one at a time, so the short cues fill the gaps
         // at the end instead of a long clip starting last.
         var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind switch { ClipKind.Music => 0, ClipKind.Loop => 1, _ => 2 });
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), WorkerOptions, i =>
-        {
-            var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
-            if (jobs[i].Kind == ClipKind.Cue)
-                Mastering.LevelCue(buffer);
-            else if (jobs[i].Kind == ClipKind.Loop)
-                Mastering.LevelLoop(buffer);
-            buffers[i] = buffer;
-        });
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), WorkerOptions, i => buffers[i] = RenderLevelled(jobs[i], seed));
         var normalSets = LoopSets(jobs, buffers, AudioNames.NormalLoops);
         var gain = Mastering.StageGain(normalSets, LoopSets(jobs, buffers, AudioNames.HorrorLoops));
         Parallel.For(0, jobs.Count, i =>
         {
             if (jobs[i].Kind == ClipKind.Loop)
                 buffers[i].Scale(gain);
-            else if (!buffers[i].Loops)
-                OneShotFade.Apply(buffers[i]);
         });
         // Horror slots draw their variant anew at every boundary, so those sets join in any order.
         Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
         // The menu track is as loud as a four-character stage, measured once the stage has its gain.
         var menuLoudness = Mastering.FourCharacterLoudness(normalSets);
-        for (var i = 0; i < jobs.Count; i++)
+        Parallel.For(0, jobs.Count, i =>
         {
-            if (jobs[i].Kind == ClipKind.Music)
-                Mastering.LevelTo(buffers[i], menuLoudness);
-        }
+            if (jobs[i].Kind != ClipKind.Loop)
+                FinishHomeClip(jobs[i], buffers[i], menuLoudness);
+        });
         // Held as 16-bit PCM, as the clip cache holds them, so a library read back from it is the same to the sample.
         var clips = new AudioClip[jobs.Count];
-        Parallel.For(0, jobs.Count, i => clips[i] = storedAsPcm16
-            ? AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels)
-            : new AudioClip(jobs[i].Name, buffers[i].Samples, buffers[i].Channels));
+        Parallel.For(0, jobs.Count, i => clips[i] = ToClip(jobs[i], buffers[i], storedAsPcm16));
         watch.Stop();
         return FromClips(jobs, clips, gain, watch.Elapsed);
     }
@@ -137,15 +125,14 @@ public sealed class GameAudioLibrary
         var buffers = new SignalBuffer[jobs.Count];
         Parallel.For(0, jobs.Count, WorkerOptions, i =>
         {
-            var buffer = jobs[i].Render(jobs[i].SeedFrom(seed));
-            Mastering.LevelLoop(buffer);
+            var buffer = RenderLevelled(jobs[i], seed);
             buffer.Scale(stageGain);
             buffers[i] = buffer;
         });
         if (ReferenceEquals(theme, StageTheme.Horror))
             Parallel.ForEach(LoopSets(jobs, buffers, jobs.Select(job => job.Identifier).Distinct().ToArray()), VariantSeams.Join);
         var clips = new AudioClip[jobs.Count];
-        Parallel.For(0, jobs.Count, i => clips[i] = AudioClip.FromPcm16(jobs[i].Name, Pcm16.FromFloats(buffers[i].Samples), buffers[i].Channels));
+        Parallel.For(0, jobs.Count, i => clips[i] = ToClip(jobs[i], buffers[i]));
         return jobs.Select((job, i) => (job, clip: clips[i]))
             .GroupBy(pair => pair.job.Identifier)
             .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
@@ -158,13 +145,6 @@ public sealed class GameAudioLibrary
     public static IReadOnlyList<ClipJob> ThemeJobs(StageTheme theme, IReadOnlyCollection<string>? only = null, int? variant = null) =>
         Jobs().Where(job => job.Kind == ClipKind.Loop && job.Identifier.EndsWith(theme.Suffix, StringComparison.Ordinal)
             && (only is null || only.Contains(job.Identifier)) && (variant is null || job.Variant == variant)).ToArray();
-
-    /// <summary>This library with its cues and music only: what the game keeps while no mode plays loops.</summary>
-    public GameAudioLibrary WithoutLoops()
-    {
-        var loops = AudioNames.NormalLoops.Concat(AudioNames.HorrorLoops).ToHashSet();
-        return new GameAudioLibrary(sounds.Where(pair => !loops.Contains(pair.Key)).ToDictionary(), music, GenerationTime, StageGain);
-    }
 
     /// <summary>A library of finished clips, one for each of <paramref name="jobs"/> in the same order.</summary>
     internal static GameAudioLibrary FromClips(IReadOnlyList<ClipJob> jobs, IReadOnlyList<AudioClip> clips, float stageGain, TimeSpan elapsed = default)
@@ -199,7 +179,34 @@ public sealed class GameAudioLibrary
     public AudioClip Music(string musicName) =>
         music.TryGetValue(musicName, out var clips) ? clips[0] : throw new KeyNotFoundException($"'{musicName}' is not a music track.");
 
-    private static ParallelOptions WorkerOptions => new() { MaxDegreeOfParallelism = Workers };
+    /// <summary>
+    /// One clip rendered from its own seed and levelled as its kind asks, before the stage gain: a cue by its loudest
+    /// moment, a loop to the loudness every loop has; the music waits for the stage's loudness (<see cref="FinishHomeClip"/>).
+    /// </summary>
+    internal static SignalBuffer RenderLevelled(ClipJob job, int librarySeed)
+    {
+        var buffer = job.Render(job.SeedFrom(librarySeed));
+        if (job.Kind == ClipKind.Cue)
+            Mastering.LevelCue(buffer);
+        else if (job.Kind == ClipKind.Loop)
+            Mastering.LevelLoop(buffer);
+        return buffer;
+    }
+
+    /// <summary>The last steps of a cue or the music once the stage is measured: a one-shot's end faded, the music set to the stage's loudness.</summary>
+    internal static void FinishHomeClip(ClipJob job, SignalBuffer buffer, double menuLoudness)
+    {
+        if (!buffer.Loops)
+            OneShotFade.Apply(buffer);
+        if (job.Kind == ClipKind.Music)
+            Mastering.LevelTo(buffer, menuLoudness);
+    }
+
+    internal static AudioClip ToClip(ClipJob job, SignalBuffer buffer, bool storedAsPcm16 = true) => storedAsPcm16
+        ? AudioClip.FromPcm16(job.Name, Pcm16.FromFloats(buffer.Samples), buffer.Channels)
+        : new AudioClip(job.Name, buffer.Samples, buffer.Channels);
+
+    internal static ParallelOptions WorkerOptions => new() { MaxDegreeOfParallelism = Workers };
 
     private static IReadOnlyList<IReadOnlyList<SignalBuffer>> LoopSets(IReadOnlyList<ClipJob> jobs, SignalBuffer[] buffers, IReadOnlyList<string> names) =>
         names.Select(name => (IReadOnlyList<SignalBuffer>)Enumerable.Range(0, jobs.Count).Where(i => jobs[i].Identifier == name).Select(i => buffers[i]).ToArray()).ToArray();

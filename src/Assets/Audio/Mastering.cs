@@ -1,4 +1,3 @@
-using System.Numerics;
 using Assets.Audio.Synth;
 using Engine.Audio;
 
@@ -32,7 +31,8 @@ public static class Mastering
     /// <summary>Characters in the stage the menu track is as loud as.</summary>
     public const int MenuStageSize = 4;
 
-    private const int ChunkFrames = 16384;
+    /// <summary>Frames whose stage peak is measured together, so the lanes of a range stay small.</summary>
+    internal const int ChunkFrames = 16384;
     private const float KneeOverRms = 3.2f;
     private const float CeilingOverRms = 5.0f;
 
@@ -64,32 +64,28 @@ public static class Mastering
         for (var v = 0; v < variants; v++)
             peak = Math.Max(peak, WorstCasePeak(normalSets.Select(s => (IReadOnlyList<SignalBuffer>)[s[v]]).ToArray(), StageSlots));
         peak = Math.Max(peak, WorstCasePeak(horrorSets, StageSlots));
-        return peak <= MixCeiling ? 1f : MixCeiling / peak;
+        return GainUnder(peak);
     }
 
-    /// <summary>
-    /// The mean integrated loudness of <see cref="MenuStageSize"/>-character stages of the normal theme's first variant:
-    /// characters spread over the roster (0, 5, 10, 15; 1, 6, 11, 16; …), so each stage mixes different roles.
-    /// </summary>
+    /// <summary>The gain (at most 1) that brings a full stage of this worst-case peak under <see cref="MixCeiling"/>.</summary>
+    public static float GainUnder(float peak) => peak <= MixCeiling ? 1f : MixCeiling / peak;
+
+    /// <summary>The mean integrated loudness of the <see cref="MenuStageMixes"/> of the normal theme's first variant.</summary>
     public static double FourCharacterLoudness(IReadOnlyList<IReadOnlyList<SignalBuffer>> normalSets)
     {
-        var stride = normalSets.Count / MenuStageSize;
-        var levels = new double[stride];
-        Parallel.For(0, stride, first =>
+        var stages = new MenuStageMixes(normalSets.Count, normalSets.Max(s => s[0].Frames));
+        Parallel.For(0, stages.Count, stage =>
         {
-            var stage = Enumerable.Range(0, MenuStageSize).Select(i => normalSets[first + i * stride][0]).ToArray();
-            var mix = new float[stage.Max(b => b.Frames) * 2];
-            foreach (var buffer in stage)
-                AddStereo(buffer, mix);
-            levels[first] = LoudnessMeter.Integrated(mix, 2);
+            foreach (var member in stages.Members(stage))
+                stages.Add(stage, normalSets[member][0]);
         });
-        return levels.Average();
+        return stages.Loudness(1f);
     }
 
     /// <summary>
     /// The highest output sample when any <paramref name="slots"/> of the sets play together, each one of its buffers at
     /// full volume, whichever it plays: per output channel and frame, the sum of the <paramref name="slots"/> highest of
-    /// the sets' highest samples against the sum of the lowest of their lowest. A mono buffer feeds both channels.
+    /// the sets' highest samples against the sum of the lowest of their lowest (see <see cref="StageLanes"/>).
     /// </summary>
     public static float WorstCasePeak(IReadOnlyList<IReadOnlyList<SignalBuffer>> sets, int slots)
     {
@@ -100,67 +96,14 @@ public static class Mastering
         Parallel.For(0, chunks, chunk =>
         {
             var start = chunk * ChunkFrames;
-            var count = Math.Min(ChunkFrames, frames - start);
-            // For each sample, the largest highs (and the largest negated lows) of the sets seen so far, largest first.
-            var top = Lanes(taken, count * 2);
-            var bottom = Lanes(taken, count * 2);
-            var high = new float[count * 2];
-            var low = new float[count * 2];
+            var lanes = new StageLanes(taken, start, Math.Min(ChunkFrames, frames - start));
+            var high = new float[lanes.Samples];
+            var low = new float[lanes.Samples];
             foreach (var set in sets)
-            {
-                for (var b = 0; b < set.Count; b++)
-                    Bounds(set[b], start, count, high, low, b == 0);
-                Insert(top, high);
-                Insert(bottom, low);
-            }
-            var peak = 0f;
-            for (var i = 0; i < count * 2; i++)
-            {
-                var up = 0f;
-                var down = 0f;
-                for (var k = 0; k < taken; k++)
-                {
-                    up += top[k][i];
-                    down += bottom[k][i];
-                }
-                peak = Math.Max(peak, Math.Max(up, down));
-            }
-            peaks[chunk] = peak;
+                lanes.Fold(set, high, low);
+            peaks[chunk] = lanes.Peak(taken);
         });
         return peaks.Max();
-    }
-
-    private static float[][] Lanes(int count, int length)
-    {
-        var lanes = new float[count][];
-        for (var k = 0; k < count; k++)
-        {
-            lanes[k] = new float[length];
-            Array.Fill(lanes[k], float.MinValue);
-        }
-        return lanes;
-    }
-
-    /// <summary>
-    /// Merges one set's values into the sorted lanes, sample by sample, keeping the largest: each lane keeps the larger of
-    /// its value and the one coming down and passes the smaller on, all samples at once. <paramref name="values"/> is used up.
-    /// </summary>
-    private static void Insert(float[][] lanes, float[] values)
-    {
-        var width = Vector<float>.Count;
-        foreach (var lane in lanes)
-        {
-            var i = 0;
-            for (; i <= values.Length - width; i += width)
-            {
-                var kept = new Vector<float>(lane, i);
-                var coming = new Vector<float>(values, i);
-                Vector.Max(kept, coming).CopyTo(lane, i);
-                Vector.Min(kept, coming).CopyTo(values, i);
-            }
-            for (; i < values.Length; i++)
-                (lane[i], values[i]) = (Math.Max(lane[i], values[i]), Math.Min(lane[i], values[i]));
-        }
     }
 
     private static void SetLoudness(SignalBuffer buffer, double lufs)
@@ -168,46 +111,5 @@ public static class Mastering
         var loudness = LoudnessMeter.Integrated(buffer.Samples, buffer.Channels);
         if (double.IsFinite(loudness))
             buffer.Scale((float)Math.Pow(10.0, (lufs - loudness) / 20.0));
-    }
-
-    private static void AddStereo(SignalBuffer buffer, float[] mix)
-    {
-        for (var f = 0; f < buffer.Frames; f++)
-        {
-            var left = buffer.Channels == 2 ? buffer.Samples[f * 2] : buffer.Samples[f];
-            var right = buffer.Channels == 2 ? buffer.Samples[f * 2 + 1] : left;
-            mix[f * 2] += left;
-            mix[f * 2 + 1] += right;
-        }
-    }
-
-    /// <summary>
-    /// Widens the per-sample bounds (highs, and lows negated) by one buffer's frames, silence past its end; the first
-    /// buffer of a set sets them.
-    /// </summary>
-    private static void Bounds(SignalBuffer buffer, int start, int count, float[] high, float[] negatedLow, bool first)
-    {
-        var samples = buffer.Samples;
-        var stereo = buffer.Channels == 2;
-        for (var f = 0; f < count; f++)
-        {
-            var frame = start + f;
-            var left = 0f;
-            var right = 0f;
-            if (frame < buffer.Frames)
-            {
-                left = stereo ? samples[frame * 2] : samples[frame];
-                right = stereo ? samples[frame * 2 + 1] : left;
-            }
-            if (first)
-            {
-                (high[f * 2], negatedLow[f * 2], high[f * 2 + 1], negatedLow[f * 2 + 1]) = (left, -left, right, -right);
-                continue;
-            }
-            high[f * 2] = Math.Max(high[f * 2], left);
-            negatedLow[f * 2] = Math.Max(negatedLow[f * 2], -left);
-            high[f * 2 + 1] = Math.Max(high[f * 2 + 1], right);
-            negatedLow[f * 2 + 1] = Math.Max(negatedLow[f * 2 + 1], -right);
-        }
     }
 }

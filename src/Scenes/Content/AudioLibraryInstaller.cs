@@ -32,7 +32,7 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
     public static void Begin(GameObject holder, AudioManager manager, Task after)
     {
         var cache = CacheFolder;
-        GameAudioLibrary Make() => cache is null ? GameAudioLibrary.Generate().WithoutLoops() : ClipCache.LoadWithoutLoops(cache);
+        GameAudioLibrary Make() => cache is null ? HomeAudioSynthesis.Generate() : ClipCache.LoadWithoutLoops(cache);
         if (!InBackground)
         {
             Install(holder, manager, after.ContinueWith(_ => Make(), TaskScheduler.Default).Result, cache, inBackground: false);
@@ -76,7 +76,7 @@ public sealed class AudioLibraryInstaller : MonoBehaviour
     {
         manager.Serializers = AudioCatalogue.Install(library);
         ThemeLoopResidency.Attach(holder, manager, new ThemeLoopSource(library.StageGain, cache), inBackground);
-        // What synthesis left behind (every loop, its buffers) goes back to the system before the first mode.
+        // What synthesis left behind (the loops it measured, their buffers) goes back to the system before the first mode.
         HeapCompaction.Request();
     }
 }
