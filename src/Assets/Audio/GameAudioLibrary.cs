@@ -4,6 +4,7 @@ using Assets.Audio.Cues;
 using Assets.Audio.Music;
 using Assets.Audio.Synth;
 using Engine.Audio;
+using Engine.Core;
 
 namespace Assets.Audio;
 
@@ -133,6 +134,8 @@ public sealed class GameAudioLibrary
             Parallel.ForEach(LoopSets(jobs, buffers, jobs.Select(job => job.Identifier).Distinct().ToArray()), VariantSeams.Join);
         var clips = new AudioClip[jobs.Count];
         Parallel.For(0, jobs.Count, i => clips[i] = ToClip(jobs[i], buffers[i]));
+        // The floats and scratch buffers the render leaves behind go back to the system at the end of the frame.
+        HeapCompaction.Request();
         return jobs.Select((job, i) => (job, clip: clips[i]))
             .GroupBy(pair => pair.job.Identifier)
             .ToDictionary(group => group.Key, group => (IReadOnlyList<AudioClip>)group.Select(pair => pair.clip).ToArray());
