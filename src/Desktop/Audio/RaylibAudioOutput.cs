@@ -9,8 +9,9 @@ namespace Desktop.Audio;
 
 /// <summary>
 /// The mix on the window library's audio stream: the device thread pulls blocks from the mixer through a callback.
-/// Each frame's changes are scheduled a little ahead of what the device has pulled, on the sample that keeps game
-/// time and stream time in step, so they land whole and on time.
+/// Each frame's changes land a little ahead of what the device has pulled, on a sample that slews to keep game time
+/// and stream time in step. That offset only places a frame's own changes: a scheduled start names its output
+/// sample itself, so the slew never moves it.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {

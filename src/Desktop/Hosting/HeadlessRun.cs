@@ -28,6 +28,7 @@ internal static class HeadlessRun
             if (++done == 1)
                 firstFrameDrawn?.Invoke();
         }
+        Application.NotifyQuitting();
         ProgramRun.LogStop(done, stop);
         return stop.ExitCode(ProgramRun.Success);
     }

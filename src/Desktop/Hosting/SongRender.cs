@@ -9,12 +9,13 @@ namespace Desktop.Hosting;
 /// <summary>
 /// Renders a saved song offline through the game's own mixer: each singer the song lets be heard (the soloed one
 /// alone, else every one not muted) restarts its loop on every boundary's exact sample, as on the stage, and a mixer
-/// tap keeps exactly the requested periods from the first boundary on. Horror loops pick a variant at random at each
-/// boundary, as the stage does.
+/// tap keeps exactly the requested periods from the first boundary on, round(N × period × rate) samples. Horror loops
+/// pick a variant at random at each boundary, as the stage does, and change on the boundary's own sample.
 /// </summary>
 public static class SongRender
 {
-    private const double Tolerance = 1e-5;
+    /// <summary>How far ahead of the stream the first boundary is set: past any frame the mixer has rendered.</summary>
+    private const int LeadFrames = AudioSettings.SampleRate / 10;
 
     /// <param name="loops">The clip variants of a singer's loop by roster key, for the song's theme.</param>
     public static float[] Render(SavedSong song, Func<int, IReadOnlyList<AudioClip>> loops, float period, int periods)
@@ -23,26 +24,28 @@ public static class SongRender
         var host = new HeadlessHost();
         AudioEngine.Output = new NullAudioOutput();
         var heard = song.Slots.Any(s => s.Soloed) ? song.Slots.Where(s => s.Soloed) : song.Slots.Where(s => !s.Muted);
-        var singers = heard.Select(s => (Clips: loops(s.Character), Source: new GameObject("Singer" + s.Slot).AddComponent<AudioSource>())).ToList();
+        var singers = heard.Select(s => (Clips: loops(s.Character), Source: new GameObject("Singer" + s.Slot).AddComponent<AudioSource>()))
+            .Where(s => s.Clips.Count > 0).ToList();
         foreach (var (_, source) in singers)
             source.Loop = true;
         host.Step();
+        var exact = JinglooBeatGameManager.ExactSeconds(period);
+        var first = AudioEngine.FrameSample + LeadFrames;
+        long Boundary(long k) => first + (long)Math.Round(k * exact * AudioSettings.SampleRate);
         var tap = new MixerTap();
         AudioEngine.Mixer.AttachTap(tap);
-        var first = Time.UnscaledTimeAsDouble;
-        tap.CaptureFrom(AudioEngine.Output.FrameSample(first));
-        tap.EndAt(AudioEngine.Output.FrameSample(first + (double)period * periods));
+        tap.CaptureFrom(first);
+        tap.EndAt(Boundary(periods));
+        // Each boundary is scheduled a period ahead, when the clock reaches the one before, as the stage does.
         for (var k = 0; k < periods; k++)
         {
-            var boundary = first + (double)period * k;
-            while (Time.UnscaledTimeAsDouble + Tolerance < boundary)
-                host.Step();
-            foreach (var (clips, source) in singers.Where(s => s.Clips.Count > 0))
+            foreach (var (clips, source) in singers)
             {
                 var clip = clips[song.Theme == GameModeName.beat_normal ? Math.Min(song.LoopVariant, clips.Count - 1) : Rng.Range(0, clips.Count)];
-                source.PlayScheduled(clip, AudioEngine.GameSample(boundary));
+                source.PlayScheduled(clip, Boundary(k));
             }
-            host.Step();
+            while (AudioEngine.FrameSample < Boundary(k))
+                host.Step();
         }
         while (!tap.IsComplete)
             host.Step();

@@ -19,6 +19,12 @@ internal static class WindowHost
 {
     public const string Title = "Jingloo Beat";
 
+    /// <summary>
+    /// The most game time one frame moves on: after a stall (a frame that took a second, a debugger pause) game time
+    /// goes on from where it was instead of jumping. The sound plays on through a stall on its own clock.
+    /// </summary>
+    private const float MaxFrameSeconds = 0.1f;
+
     /// <param name="firstFrameDrawn">Called once the first frame (the loading screen) is on the screen.</param>
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder,
         Action? firstFrameDrawn)
@@ -30,7 +36,8 @@ internal static class WindowHost
             return ProgramRun.Failure;
         }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // The loop runs on while minimised, so the game sees itself go to the background and pauses there.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         // A size asked for on the command line wins over the one remembered from the last run.
         var frame = new WindowFrame(dataFolder);
         var remembered = options.Window is null ? frame.Remembered : null;
@@ -120,7 +127,7 @@ internal static class WindowHost
             Application.NotifyPauseChanged(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
             Raylib.BeginDrawing();
             // The clocks start at the first frame run, as if the loading screen drawn before it had not been.
-            EngineLoop.Step(frames == 0 ? 0f : Raylib.GetFrameTime());
+            EngineLoop.Step(frames == 0 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             pointer.Update();
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested || stop.Received;
             if (last && options.ScreenshotPath is not null)
@@ -132,6 +139,7 @@ internal static class WindowHost
             if (last)
                 break;
         }
+        Application.NotifyQuitting();
         ProgramRun.LogStop(frames, stop);
         return stop.ExitCode(ProgramRun.Success);
     }

@@ -21,7 +21,7 @@ public static class AudioListener
         }
     }
 
-    /// <summary>While set, no source advances or sounds.</summary>
+    /// <summary>While set, the mix fades out and holds: no source advances or sounds, and the output clock stands still.</summary>
     public static bool Pause
     {
         get => pause;

@@ -146,8 +146,8 @@ public sealed class AudioSource : MonoBehaviour
     public void Play() => Start(0, null);
 
     /// <summary>
-    /// Makes <paramref name="next"/> the main clip and plays it from its first sample on the output sample that game
-    /// sample <paramref name="startSample"/> (<see cref="AudioEngine.GameSample"/>) falls on. Until then the clip playing
+    /// Makes <paramref name="next"/> the main clip and plays it from its first sample on output sample
+    /// <paramref name="startSample"/> (on the clock of <see cref="AudioEngine.FrameSample"/>). Until then the clip playing
     /// now carries on, and it stops on that same sample, so starts scheduled ahead splice sample-exactly whatever the
     /// frame timing. A start scheduled earlier for that sample or later is replaced; one already passed when the mixer
     /// gets it starts at once, in phase with its sample.
@@ -158,7 +158,7 @@ public sealed class AudioSource : MonoBehaviour
         if (!CanPlay())
             return;
         clip = next;
-        var elapsed = Math.Max(0, AudioEngine.GameSample(Engine.Core.Time.UnscaledTimeAsDouble) - startSample) * (double)pitch;
+        var elapsed = Math.Max(0, AudioEngine.FrameSample - startSample) * (double)pitch;
         Start(loop && next.FrameCount > 0 ? elapsed % next.FrameCount : elapsed, startSample);
     }
 
@@ -243,7 +243,7 @@ public sealed class AudioSource : MonoBehaviour
     }
 
     /// <param name="position">Where the clip is expected to start, reported until the mixer has started it.</param>
-    /// <param name="moment">Game sample a scheduled play starts on; null plays from the start now.</param>
+    /// <param name="moment">Output sample a scheduled play starts on; null plays from the start now.</param>
     private void Start(double position, long? moment)
     {
         if (!CanPlay() || clip is null)

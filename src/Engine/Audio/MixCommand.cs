@@ -11,7 +11,7 @@ internal readonly struct MixCommand
     private readonly bool flag;
 
     private MixCommand(MixCommandKind kind, MixerSource? source, float level = 0f, int index = 0, bool flag = false,
-        AudioClip? clip = null, float[]? buffer = null, long moment = 0, long at = 0)
+        AudioClip? clip = null, float[]? buffer = null, long at = 0)
     {
         Kind = kind;
         Source = source;
@@ -20,7 +20,6 @@ internal readonly struct MixCommand
         this.flag = flag;
         Clip = clip;
         Buffer = buffer;
-        Moment = moment;
         At = at;
     }
 
@@ -33,9 +32,6 @@ internal readonly struct MixCommand
 
     /// <summary>The ring a capture records into; null stops the listener's capture.</summary>
     public float[]? Buffer { get; }
-
-    /// <summary>Game sample of the moment a scheduled play stands for, turned into <see cref="At"/> at the end of the frame.</summary>
-    public long Moment { get; }
 
     /// <summary>Output sample a scheduled play stands for: it starts there, or in phase with it when that sample has passed.</summary>
     public long At { get; }
@@ -88,9 +84,9 @@ internal readonly struct MixCommand
     public static MixCommand Play(MixerSource? source, AudioClip clip, int generation) =>
         new(MixCommandKind.Play, source, index: generation, clip: clip);
 
-    /// <summary>Plays the clip from its start on game sample <paramref name="moment"/>.</summary>
-    public static MixCommand PlayScheduled(MixerSource? source, AudioClip clip, int generation, long moment) =>
-        new(MixCommandKind.Play, source, index: generation, flag: true, clip: clip, moment: moment);
+    /// <summary>Plays the clip from its start on output sample <paramref name="at"/>.</summary>
+    public static MixCommand PlayScheduled(MixerSource? source, AudioClip clip, int generation, long at) =>
+        new(MixCommandKind.Play, source, index: generation, flag: true, clip: clip, at: at);
 
     public static MixCommand StopMain(MixerSource? source, int generation) => new(MixCommandKind.StopMain, source, index: generation);
 
@@ -112,7 +108,4 @@ internal readonly struct MixCommand
     public static MixCommand SetListenerPause(bool paused) => new(MixCommandKind.ListenerPause, null, flag: paused);
 
     public static MixCommand ListenerCapture(float[] ring) => new(MixCommandKind.ListenerCapture, null, buffer: ring);
-
-    /// <summary>This scheduled play, placed on output sample <paramref name="at"/>.</summary>
-    public MixCommand PlacedAt(long at) => new(Kind, Source, level, index, flag, Clip, Buffer, Moment, at);
 }

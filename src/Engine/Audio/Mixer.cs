@@ -21,15 +21,22 @@ public sealed class Mixer
     private readonly float[] frameBuffer = new float[ChunkFrames * 2];
     private float listenerVolume = 1f;
     private bool listenerPaused;
+    private float pauseGain = 1f;
     private long position;
     private float[]? masterCapture;
     private long masterCaptured;
     private MixerTap? tap;
 
+    /// <summary>Frames over which the mix fades out when the listener pauses, and back in when it resumes: 5 ms.</summary>
+    public const int PauseFadeFrames = AudioSettings.SampleRate / 200;
+
     public Mixer() => Array.Fill(groupGains, 1f);
 
-    /// <summary>Output frames rendered so far.</summary>
+    /// <summary>Output frames rendered so far: the output clock, which stands still while the mix is held.</summary>
     public long Position => Volatile.Read(ref position);
+
+    /// <summary>Paused and faded out: nothing plays and the output clock stands still until the listener resumes.</summary>
+    private bool Held => listenerPaused && pauseGain <= 0f;
 
     /// <summary>Frames of the finished stream written to the listener's spectrum capture so far.</summary>
     internal long MasterCaptured => Volatile.Read(ref masterCaptured);
@@ -40,8 +47,28 @@ public sealed class Mixer
     /// <summary>Takes the tap off if it is the one attached.</summary>
     public void DetachTap(MixerTap capture) => Interlocked.CompareExchange(ref tap, null, capture);
 
-    /// <summary>Renders the next frames of the stream into an interleaved stereo block.</summary>
-    public void Render(Span<float> interleaved)
+    /// <summary>
+    /// Renders the next frames of the stream into an interleaved stereo block. While the listener is paused the mix fades
+    /// out over <see cref="PauseFadeFrames"/> and then holds: the rest is silence and the output clock stands still, so
+    /// on resume every voice and every scheduled start goes on from the very sample it had reached.
+    /// </summary>
+    public void Render(Span<float> interleaved) => Mix(interleaved);
+
+    /// <summary>Renders, on the calling thread, every frame up to <paramref name="frame"/> and hands them to the sink; a held mix renders none.</summary>
+    internal void RenderTo(long frame, IAudioSink? sink)
+    {
+        while (position < frame)
+        {
+            var block = frameBuffer.AsSpan(0, (int)Math.Min(frame - position, ChunkFrames) * 2);
+            var mixed = Mix(block);
+            if (mixed == 0)
+                return;
+            sink?.Write(block[..(mixed * 2)]);
+        }
+    }
+
+    /// <returns>How many frames of the block are stream time: the rest of the block is the silence of a held mix.</returns>
+    private int Mix(Span<float> interleaved)
     {
         interleaved.Clear();
         var first = position;
@@ -50,10 +77,14 @@ public sealed class Mixer
         while (done < frames)
         {
             ApplyDue();
+            if (Held)
+                break;
             var n = Math.Min(frames - done, ChunkFrames);
             if (pending.TryPeek(out var next))
-                n = (int)Math.Min(n, next.Frame - position);
-            MixChunk(interleaved.Slice(done * 2, n * 2));
+                n = (int)Math.Clamp(next.Frame - position, 0, n);
+            var chunk = interleaved.Slice(done * 2, n * 2);
+            MixChunk(chunk);
+            FadeForPause(chunk);
             Volatile.Write(ref position, position + n);
             done += n;
         }
@@ -61,20 +92,10 @@ public sealed class Mixer
         SoftLimiter.Apply(interleaved);
         if (masterCapture is not null)
             RecordMaster(interleaved);
-        Volatile.Read(ref tap)?.Take(first, interleaved);
+        Volatile.Read(ref tap)?.Take(first, interleaved[..(done * 2)]);
         foreach (var source in sources)
             source.Publish();
-    }
-
-    /// <summary>Renders, on the calling thread, every frame up to <paramref name="frame"/> and hands them to the sink.</summary>
-    internal void RenderTo(long frame, IAudioSink? sink)
-    {
-        while (position < frame)
-        {
-            var block = frameBuffer.AsSpan(0, (int)Math.Min(frame - position, ChunkFrames) * 2);
-            Render(block);
-            sink?.Write(block);
-        }
+        return done;
     }
 
     internal void Submit(MixBatch batch) => pending.Enqueue(batch);
@@ -84,8 +105,9 @@ public sealed class Mixer
 
     private void ApplyDue()
     {
-        // A batch that arrives late (its sample already rendered) takes effect at once.
-        while (pending.TryPeek(out var batch) && batch.Frame <= position && pending.TryDequeue(out _))
+        // A batch that arrives late (its sample already rendered) takes effect at once; so does every batch while the
+        // mix is held, since its clock does not move until one of them resumes it.
+        while (pending.TryPeek(out var batch) && (batch.Frame <= position || Held) && pending.TryDequeue(out _))
         {
             foreach (ref readonly var command in batch.Commands)
                 Apply(command);
@@ -96,8 +118,6 @@ public sealed class Mixer
 
     private void MixChunk(Span<float> chunk)
     {
-        if (listenerPaused)
-            return;
         foreach (var source in sources)
         {
             var bus = (source.Group < 0 ? 1f : groupGains[source.Group]) * listenerVolume;
@@ -111,6 +131,21 @@ public sealed class Mixer
             source.Render(own, bus, position);
             source.Record(own);
             VoiceRenderer.AddScaled(own, chunk, 1f);
+        }
+    }
+
+    /// <summary>Ramps the chunk towards silence while the listener is paused and back to full level once it is not.</summary>
+    private void FadeForPause(Span<float> chunk)
+    {
+        var target = listenerPaused ? 0f : 1f;
+        if (pauseGain == target)
+            return;
+        const float step = 1f / PauseFadeFrames;
+        for (var i = 0; i < chunk.Length; i += 2)
+        {
+            pauseGain = listenerPaused ? Math.Max(0f, pauseGain - step) : Math.Min(1f, pauseGain + step);
+            chunk[i] *= pauseGain;
+            chunk[i + 1] *= pauseGain;
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class MixerTap
 
     private readonly Lock gate = new();
     private readonly List<float[]> pieces = [];
+    private readonly ManualResetEventSlim ended = new();
     private long startFrame = long.MaxValue;
     private long endFrame = long.MaxValue;
     private long captured;
@@ -50,6 +51,9 @@ public sealed class MixerTap
         }
     }
 
+    /// <summary>Waits, at most <paramref name="timeout"/>, until the tap is complete; true if it is.</summary>
+    public bool WaitForEnd(TimeSpan timeout) => ended.Wait(timeout);
+
     /// <summary>Keeps frames from this output sample on; a sample already rendered keeps only what comes after it.</summary>
     public void CaptureFrom(long frame)
     {
@@ -68,6 +72,8 @@ public sealed class MixerTap
             endFrame = Math.Max(frame, startFrame == long.MaxValue ? frame : startFrame);
             if (firstKept != long.MaxValue)
                 captured = Math.Clamp(endFrame - firstKept, 0, captured);
+            if (renderedTo >= endFrame)
+                ended.Set();
         }
     }
 
@@ -96,6 +102,8 @@ public sealed class MixerTap
         {
             var frames = interleaved.Length / Channels;
             renderedTo = firstFrame + frames;
+            if (renderedTo >= endFrame)
+                ended.Set();
             var from = Math.Max(firstFrame, captured == 0 ? startFrame : firstKept + captured);
             var to = Math.Min(firstFrame + frames, endFrame);
             if (to <= from)

@@ -43,6 +43,20 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Raised once when the host's frames have ended and the program is about to exit, while the sound device still
+    /// plays: the last moment to finish work the player would otherwise lose, on the main thread.
+    /// </summary>
+    public static event Action? Quitting;
+
+    /// <summary>Called by the host after its last frame.</summary>
+    public static void NotifyQuitting()
+    {
+        var handlers = Quitting;
+        Quitting = null;
+        handlers?.Invoke();
+    }
+
     /// <summary>Raised with true when the program's window gains the input focus and false when it loses it.</summary>
     public static event Action<bool>? FocusChanged;
 
@@ -100,6 +114,7 @@ public static class Application
         ReachabilityProvider = null;
         ProcessLauncher = LaunchProcess;
         QuitRequested = false;
+        Quitting = null;
         FocusChanged = null;
         IsInBackground = false;
         PauseChanged = null;

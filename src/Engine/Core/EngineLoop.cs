@@ -9,7 +9,7 @@ using Engine.UI;
 namespace Engine.Core;
 
 /// <summary>
-/// One frame, in order: read input, advance scene loads, start components, dispatch pointer events,
+/// One frame, in order: read input, move the clocks, advance scene loads, start components, dispatch pointer events,
 /// update components, resume routines, advance tweens, late updates, apply interface layout,
 /// destroy what was destroyed, draw, then tell listeners (audio, trace) the frame ended.
 /// </summary>
@@ -27,6 +27,7 @@ public static class EngineLoop
         Input.BeginFrame(InputSource);
         // In the background the frame still runs, but game time does not move.
         Time.Advance(Application.IsInBackground ? 0f : unscaledDelta);
+        AudioEngine.BeginFrame();
         SceneManager.Tick();
         BehaviourRunner.RunStarts();
         EventSystem.Process();

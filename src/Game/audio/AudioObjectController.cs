@@ -93,7 +93,7 @@ public sealed class AudioObjectController : MonoBehaviour
     }
 
     /// <summary>
-    /// Plays the clip from its first sample on the audio clock's <paramref name="startSample"/> (a game sample, see
+    /// Plays the clip from its first sample on the audio clock's <paramref name="startSample"/> (an output sample, see
     /// <see cref="AudioSource.PlayScheduled"/>): what plays until then carries on and stops on that same sample.
     /// </summary>
     public void ScheduleAudioClip(AudioClip? clip, float volume, long startSample)

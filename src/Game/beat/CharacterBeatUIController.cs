@@ -294,7 +294,7 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
         if (Stage is not { isRestartBeatFrameCountdown: true } stage)
             return;
         player.Loop = true;
-        Schedule(player, info, stage.BoundaryGrid, stage.BoundarySampleFrom(AudioEngine.GameSample(Time.UnscaledTimeAsDouble)));
+        Schedule(player, info, stage.BoundaryGrid, stage.BoundarySampleFrom(AudioEngine.FrameSample));
     }
 
     /// <summary>Schedules the character's clip for one boundary: the normal theme's chosen variant, or a fresh random horror one.</summary>
@@ -336,7 +336,7 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
         if (!waiting || waitRingImg is not { } fill)
             return;
         var period = JinglooBeatGameManager.ExactSeconds(Stage!.CurrentBeatPeriod) * AudioSettings.SampleRate;
-        var left = joinSample - AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        var left = joinSample - AudioEngine.FrameSample;
         fill.FillAmount = (float)Math.Clamp(left / period, 0.0, 1.0);
     }
 

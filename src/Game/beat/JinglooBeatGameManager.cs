@@ -13,17 +13,13 @@ namespace JinglooBeat;
 /// <summary>
 /// The beat stage's play manager: the beat clock that restarts every placed loop together at each boundary, the
 /// count of occupied slots, the soloed slot, the pacing of the automatic interstitial and the rating offer.
-/// Boundaries sit exactly one period apart on the scaled clock, however late the frame that reaches one.
+/// The clock is the audio clock (<see cref="AudioEngine.FrameSample"/>): boundaries sit exactly round(k × period × rate)
+/// output samples after the first, however late the frame that reaches one, and each is posted by the first frame
+/// whose sample has reached it.
 /// </summary>
 public sealed class JinglooBeatGameManager : GameManager
 {
     public const float DefaultTimeRestartBeatNormal = 9.6f;
-
-    /// <summary>Seconds under half an output sample: a frame that lands on a boundary up to rounding reaches it.</summary>
-    private const double BoundaryTolerance = 1e-5;
-
-    /// <summary>How far scaled time may fall behind unscaled time before the boundaries take a new sample grid.</summary>
-    private const double PauseTolerance = 1e-3;
 
     public int currentCharacterBeatCount;
     public bool isRestartBeatFrameCountdown;
@@ -39,7 +35,6 @@ public sealed class JinglooBeatGameManager : GameManager
     private double beatFrameMoment;
     private double anchorMoment;
     private long anchorSample;
-    private double anchorOffset;
     private double anchorPeriod;
     private long boundaryIndex;
     private int boundaryGrid;
@@ -53,8 +48,8 @@ public sealed class JinglooBeatGameManager : GameManager
     public static bool IsNormalTheme => gameModeSelect == GameModeName.beat_normal;
 
     /// <summary>
-    /// Scaled time of the current boundary as the clock intends it, not as the frame that reached it saw it: the
-    /// loops are restarted in phase with this moment.
+    /// Scaled time of the current boundary as the clock intends it, not as the frame that reached it saw it: the moment
+    /// the clock started plus whole periods (game time and the audio clock run together while time is not scaled).
     /// </summary>
     public double BeatFrameMoment => beatFrameMoment;
 
@@ -62,7 +57,7 @@ public sealed class JinglooBeatGameManager : GameManager
     public float CurrentBeatPeriod => IsNormalTheme ? timeRestartBeatNormal : timeRestartBeatHorror;
 
     /// <summary>
-    /// The audio clock's sample (<see cref="AudioEngine.GameSample"/>) of the current boundary. Boundary k of a grid
+    /// The output sample (<see cref="AudioEngine.FrameSample"/>) of the current boundary. Boundary k of a grid
     /// sits exactly round(k × period × rate) samples after the grid's first, so loops scheduled on these samples
     /// never drift, however long the stage plays.
     /// </summary>
@@ -72,8 +67,8 @@ public sealed class JinglooBeatGameManager : GameManager
     public long NextBoundarySample => BoundarySample(boundaryIndex + 1);
 
     /// <summary>
-    /// Counts the sample grids the clock has used: a new one when the clock starts or replays, or when game time
-    /// stood still (a full-screen ad) while the sound played on. Starts scheduled on an earlier grid are stale.
+    /// Counts the sample grids the clock has used: a new one when the clock starts or replays. Starts scheduled on an
+    /// earlier grid are stale.
     /// </summary>
     public int BoundaryGrid => boundaryGrid;
 
@@ -148,7 +143,7 @@ public sealed class JinglooBeatGameManager : GameManager
         isRestartBeatFrameCountdown = true;
         StopCoroutine(nameof(WaitTimeRestartBeat));
         beatFrameMoment = Time.ScaledTimeAsDouble;
-        NewGrid(AudioEngine.GameSample(Time.UnscaledTimeAsDouble));
+        NewGrid(AudioEngine.FrameSample);
         StartCoroutine(nameof(WaitTimeRestartBeat));
     }
 
@@ -203,36 +198,30 @@ public sealed class JinglooBeatGameManager : GameManager
     }
 
     /// <summary>
-    /// One cycle of the clock: a boundary now, then the wait for the next one, then the next cycle. The period is
-    /// taken before the boundary is posted, so the slots know the next boundary's sample when they hear it.
+    /// One cycle of the clock: a boundary now, then the wait for the audio clock to reach the next one, then the next
+    /// cycle. The period is taken before the boundary is posted, so the slots know the next boundary's sample when they
+    /// hear it. A stall that passed several boundaries posts only the last one, still on the grid.
     /// </summary>
     private IEnumerator WaitTimeRestartBeat()
     {
-        KeepGrid();
+        KeepPeriod();
         this.PostEvent(EventID.StartBeatFrame);
         GameBeatMenu.Instance?.CountdownEffectEnduraceReplayImg(true, CurrentBeatPeriod);
-        // Waiting for the ideal moment, not for a period from this frame, keeps frame overshoot from adding up.
-        var next = anchorMoment + (boundaryIndex + 1) * anchorPeriod;
-        yield return new WaitUntil(() => Time.ScaledTimeAsDouble + BoundaryTolerance >= next);
-        boundaryIndex++;
-        beatFrameMoment = next;
+        yield return new WaitUntil(() => AudioEngine.FrameSample >= NextBoundarySample);
+        do
+            boundaryIndex++;
+        while (AudioEngine.FrameSample >= NextBoundarySample);
+        beatFrameMoment = anchorMoment + boundaryIndex * anchorPeriod;
         CheckShowRate();
         StartCoroutine(nameof(WaitTimeRestartBeat));
     }
 
     private long BoundarySample(long index) => anchorSample + (long)Math.Round(index * anchorPeriod * AudioSettings.SampleRate);
 
-    /// <summary>
-    /// The boundaries keep their sample grid while game time runs with the audio clock and the period holds. Game time
-    /// that stood still moves the boundaries off the sound, so the current one starts a new grid where it now falls;
-    /// a new period starts one on the current boundary's sample.
-    /// </summary>
-    private void KeepGrid()
+    /// <summary>A new period starts a grid of its own on the current boundary's sample.</summary>
+    private void KeepPeriod()
     {
-        var offset = Time.UnscaledTimeAsDouble - Time.ScaledTimeAsDouble;
-        if (Math.Abs(offset - anchorOffset) > PauseTolerance)
-            NewGrid(AudioEngine.GameSample(beatFrameMoment + offset));
-        else if (ExactSeconds(CurrentBeatPeriod) != anchorPeriod)
+        if (ExactSeconds(CurrentBeatPeriod) != anchorPeriod)
             Anchor(CurrentBoundarySample);
     }
 
@@ -246,7 +235,6 @@ public sealed class JinglooBeatGameManager : GameManager
     {
         anchorMoment = beatFrameMoment;
         anchorSample = sample;
-        anchorOffset = Time.UnscaledTimeAsDouble - Time.ScaledTimeAsDouble;
         anchorPeriod = ExactSeconds(CurrentBeatPeriod);
         boundaryIndex = 0;
     }

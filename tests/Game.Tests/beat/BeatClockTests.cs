@@ -152,23 +152,6 @@ public sealed class BeatClockTests : BeatTestBase
     }
 
     [Fact]
-    public void The_clock_stands_still_while_game_time_is_held_at_zero()
-    {
-        Build();
-        CountBoundaries();
-        Place(0, 0);
-        Host.StepSeconds(5f);
-
-        Time.TimeScale = 0f;
-        Host.StepSeconds(30f);
-        Assert.Single(boundaries);
-        Time.TimeScale = 1f;
-        Host.StepSeconds(4.7f);
-
-        Assert.Equal(2, boundaries.Count);
-    }
-
-    [Fact]
     public void A_play_of_the_mode_is_counted_and_tracked_only_when_the_scene_plays_on_start()
     {
         Build(mode: GameModeName.beat_horror);

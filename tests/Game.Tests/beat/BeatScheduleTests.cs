@@ -106,27 +106,41 @@ public sealed class BeatScheduleTests : BeatTestBase
             Assert.Equal(first + (long)Math.Round(k * period * AudioSettings.SampleRate), onsets.At[k]);
     }
 
-    [Fact]
-    public void After_game_time_stood_still_the_next_boundary_takes_a_new_grid_where_it_now_falls()
+    /// <summary>
+    /// Game time held at zero (a popup) leaves the sound playing, so the clock goes on with it; in the background game
+    /// time and the sound both stand still, so the next boundary comes on the very sample it was due on. Either way
+    /// the grid is the one the clock started with.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Boundaries_keep_their_grid_through_a_popup_holding_game_time_and_through_the_background(bool background)
     {
         Build(mode: GameModeName.beat_horror);
         new GameObject("Hook").AddComponent<FrameHook>().Once = () => Place(0, 0);
         Host.Step();
         var grid = Stage.BoundaryGrid;
         var first = Stage.CurrentBoundarySample;
-        Host.StepSeconds(2f);
-        Time.TimeScale = 0f;
-        Host.StepSeconds(1.5f);
-        Time.TimeScale = 1f;
         var boundaries = new List<long>();
         Stage.RegisterListener(EventID.StartBeatFrame, (_, _) => boundaries.Add(Stage.CurrentBoundarySample));
-        Assert.True(Host.StepUntil(() => boundaries.Count == 2));
+        Host.StepSeconds(2f);
+        var unscaled = Time.UnscaledTimeAsDouble;
+        if (background)
+            Application.NotifyPauseChanged(true);
+        else
+            Time.TimeScale = 0f;
+        Host.StepSeconds(10f);
+        var during = boundaries.Count;
+        var held = Time.UnscaledTimeAsDouble;
+        Application.NotifyPauseChanged(false);
+        Time.TimeScale = 1f;
+        Assert.True(Host.StepUntil(() => boundaries.Count == 3));
 
-        var paused = (long)Math.Round(1.5 * AudioSettings.SampleRate);
         var period = (long)Math.Round(JinglooBeatGameManager.ExactSeconds(Stage.timeRestartBeatHorror) * AudioSettings.SampleRate);
-        Assert.Equal(grid + 1, Stage.BoundaryGrid);
-        Assert.InRange(boundaries[0] - (first + period + paused), -1, 1);
-        Assert.Equal(boundaries[0] + period, boundaries[1]);
+        Assert.Equal(grid, Stage.BoundaryGrid);
+        Assert.Equal([first + period, first + 2 * period, first + 3 * period], boundaries);
+        Assert.Equal(background ? 0 : 1, during);
+        Assert.Equal(background ? unscaled : unscaled + 10, held, 1e-3);
     }
 
     /// <summary>Where the stream carries the mark of the thousand-period test's clip: its first sample, in a clip longer than the period, so only restarts mark.</summary>

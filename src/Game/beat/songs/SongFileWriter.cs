@@ -6,12 +6,15 @@ namespace JinglooBeat;
 /// <summary>
 /// Writes a take as a 32-bit float WAV file, sample for sample as it was mixed, and as Opus in an Ogg file beside it,
 /// both named after the theme and the date: <c>JinglooBeat-normal-2026-12-25_10-30-00.wav</c>. A name in use gets a
-/// number. A file left half written by a failure is removed.
+/// number. A file left half written by a failure is removed. Each file is written under its name with
+/// <see cref="PartialExtension"/> added and takes its own name only once complete, so a write cut short by a crash
+/// leaves a file that says it is partial.
 /// </summary>
 public static class SongFileWriter
 {
     public const string WavExtension = ".wav";
     public const string OpusExtension = ".opus";
+    public const string PartialExtension = ".part";
 
     /// <summary>The two files written.</summary>
     /// <exception cref="IOException">The folder or a file cannot be written (for example the disk is full).</exception>
@@ -41,18 +44,26 @@ public static class SongFileWriter
             WriteWav(path, samples);
     }
 
-    private static void WriteWav(string path, float[] samples) => Guarded(path, () =>
+    private static void WriteWav(string path, float[] samples) => Completed(path, partial =>
     {
-        using var writer = new WavWriter(path);
+        using var writer = new WavWriter(partial);
         writer.Write(samples);
     });
 
-    private static void WriteOpus(string path, float[] samples) => Guarded(path, () =>
+    private static void WriteOpus(string path, float[] samples) => Completed(path, partial =>
     {
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
+        using var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
         OggOpusWriter.Write(stream, samples, "Jingloo Beat", (uint)samples.Length);
         stream.Flush(flushToDisk: true);
     });
+
+    /// <summary>Writes the file under its partial name, then gives it its own.</summary>
+    private static void Completed(string path, Action<string> write)
+    {
+        var partial = path + PartialExtension;
+        Guarded(partial, () => write(partial));
+        Guarded(partial, () => File.Move(partial, path, overwrite: true));
+    }
 
     private static void Guarded(string path, Action write)
     {

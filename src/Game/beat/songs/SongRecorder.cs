@@ -11,11 +11,15 @@ namespace JinglooBeat;
 /// The stage's record button. A press arms the recorder: it starts on the next beat boundary, and a second press
 /// stops it on the boundary after (or the last boundary within <see cref="maxSeconds"/>). The take is the mixer's
 /// own finished stream through a tap, so it holds exactly what the stage played, and it is written to the music
-/// folder as WAV and Opus. A write that fails keeps the take, and the next press of the button tries again.
+/// folder as WAV and Opus. A write that fails keeps the take, and the next press of the button tries again. A take
+/// that has ended is written before the program exits, however soon after its end the player quits.
 /// </summary>
 public sealed class SongRecorder : MonoBehaviour
 {
     public const float DefaultMaxSeconds = 300f;
+
+    /// <summary>How long quitting waits for the device to play a take to its end, and for a write under way.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(30);
 
     public float maxSeconds = DefaultMaxSeconds;
     public Button? recordBtn;
@@ -33,6 +37,7 @@ public sealed class SongRecorder : MonoBehaviour
     public bool writeInBackground = true;
 
     private MixerTap? tap;
+    private Task<(IReadOnlyList<string>? Files, string? Error)>? writing;
     private bool stopRequested;
     private float blink;
 
@@ -68,17 +73,10 @@ public sealed class SongRecorder : MonoBehaviour
                 break;
             case SongRecorderState.Recording:
                 // No clock, no boundary to wait for: the stage is empty, so the take ends now.
-                EndAt(AudioEngine.Output.FrameSample(Time.UnscaledTimeAsDouble));
+                EndAt(AudioEngine.FrameSample);
                 break;
         }
         ShowState();
-    }
-
-    /// <summary>The output sample a game sample falls on this frame, the same way the mixer places a scheduled start.</summary>
-    public static long OutputSampleOf(long gameSample)
-    {
-        var now = Time.UnscaledTimeAsDouble;
-        return AudioEngine.Output.FrameSample(now) - AudioEngine.GameSample(now) + gameSample;
     }
 
     protected override void Start()
@@ -87,11 +85,16 @@ public sealed class SongRecorder : MonoBehaviour
         ShowState();
     }
 
-    protected override void OnEnable() => this.RegisterListener(EventID.StartBeatFrame, OnStartBeatFrame);
+    protected override void OnEnable()
+    {
+        this.RegisterListener(EventID.StartBeatFrame, OnStartBeatFrame);
+        Application.Quitting += FinishBeforeExit;
+    }
 
     protected override void OnDisable()
     {
         this.RemoveListener(EventID.StartBeatFrame, OnStartBeatFrame);
+        Application.Quitting -= FinishBeforeExit;
         Detach();
     }
 
@@ -103,9 +106,8 @@ public sealed class SongRecorder : MonoBehaviour
                 && recording.CapturedFrames >= MaxFrames:
                 EndAt(recording.StartFrame + MaxFrames);
                 break;
-            case SongRecorderState.Finishing when tap is { IsComplete: true } done:
-                Detach();
-                Write(new SongTake(done.ToArray(), done.StartFrame, JinglooBeatGameManager.IsNormalTheme ? "normal" : "horror", Clock.Now));
+            case SongRecorderState.Finishing when tap is { IsComplete: true }:
+                WriteFinishedTake(writeInBackground);
                 break;
         }
         if (State is SongRecorderState.Recording or SongRecorderState.Armed or SongRecorderState.Finishing)
@@ -126,7 +128,7 @@ public sealed class SongRecorder : MonoBehaviour
     {
         if (tap is null || Stage is not { } stage)
             return;
-        var boundary = OutputSampleOf(stage.CurrentBoundarySample);
+        var boundary = stage.CurrentBoundarySample;
         if (State == SongRecorderState.Armed)
         {
             tap.CaptureFrom(boundary);
@@ -134,7 +136,7 @@ public sealed class SongRecorder : MonoBehaviour
             ShowState();
             return;
         }
-        var next = boundary - tap.StartFrame + AudioEngine.GameSample(stage.CurrentBeatPeriod);
+        var next = stage.NextBoundarySample - tap.StartFrame;
         if (State == SongRecorderState.Recording && (stopRequested || next > MaxFrames))
             EndAt(boundary);
     }
@@ -152,22 +154,60 @@ public sealed class SongRecorder : MonoBehaviour
         tap = null;
     }
 
-    private void Write(SongTake take)
+    private void WriteFinishedTake(bool inBackground)
+    {
+        var done = tap!;
+        Detach();
+        Write(new SongTake(done.ToArray(), done.StartFrame, JinglooBeatGameManager.IsNormalTheme ? "normal" : "horror", Clock.Now), inBackground);
+    }
+
+    private void Write(SongTake take, bool inBackground = true)
     {
         LastTake = take;
         State = SongRecorderState.Writing;
         ShowState();
         var target = folder?.Invoke() ?? MusicFolder.Resolve(DataFolder.Path);
-        if (!writeInBackground || Dispatcher.Current is not { } dispatcher)
+        if (!inBackground || !writeInBackground || Dispatcher.Current is not { } dispatcher)
         {
             Finish(take, target, WriteFiles(take, target));
             return;
         }
-        Task.Run(() =>
+        var task = Task.Run(() => WriteFiles(take, target));
+        writing = task;
+        task.ContinueWith(done => dispatcher.BeginInvoke(() => Finished(task, take, target)), TaskScheduler.Default);
+    }
+
+    /// <summary>A background write's result, taken once: by the dispatcher, or by the quit that waited for it.</summary>
+    private void Finished(Task<(IReadOnlyList<string>? Files, string? Error)> task, SongTake take, string target)
+    {
+        if (writing != task)
+            return;
+        writing = null;
+        Finish(take, target, task.Result);
+    }
+
+    /// <summary>
+    /// The program is exiting: a take that has ended is played to its end and written now, and a write under way is
+    /// waited for, each within <see cref="QuitWait"/>. A take still being recorded is let go.
+    /// </summary>
+    private void FinishBeforeExit()
+    {
+        if (State == SongRecorderState.Finishing && tap is { } ending)
         {
-            var result = WriteFiles(take, target);
-            dispatcher.BeginInvoke(() => Finish(take, target, result));
-        });
+            Log.Info("Writing the recording before exit");
+            if (ending.WaitForEnd(QuitWait))
+                WriteFinishedTake(inBackground: false);
+            else
+                Log.Warning("The recording could not be finished before exit: the sound stopped before its end");
+        }
+        else if (writing is { } task)
+        {
+            Log.Info("Waiting for the recording to be written before exit");
+            if (task.Wait(QuitWait) && LastTake is { } take)
+                Finished(task, take, folder?.Invoke() ?? MusicFolder.Resolve(DataFolder.Path));
+            else
+                Log.Warning("The recording was still being written at exit: its files end with .part");
+        }
     }
 
     private static (IReadOnlyList<string>? Files, string? Error) WriteFiles(SongTake take, string target)
@@ -233,7 +273,7 @@ public sealed class SongRecorder : MonoBehaviour
     private string Elapsed()
     {
         var start = tap?.StartFrame ?? long.MaxValue;
-        var frames = start == long.MaxValue ? 0 : Math.Max(0, AudioEngine.Output.FrameSample(Time.UnscaledTimeAsDouble) - start);
+        var frames = start == long.MaxValue ? 0 : Math.Max(0, AudioEngine.FrameSample - start);
         var seconds = (int)(Math.Min(frames, MaxFrames) / AudioSettings.SampleRate);
         return $"{seconds / 60}:{seconds % 60:00}";
     }
