@@ -1,23 +1,27 @@
 using Engine.Audio;
 using Engine.Core;
+using TestSupport;
 
 namespace Engine.Tests.Audio;
 
-/// <summary>Starts scheduled on a game sample: the voice switches on that exact output sample, whatever the frames.</summary>
+/// <summary>Starts scheduled on an output sample: the voice switches on that exact sample, whatever the frames and the device.</summary>
 public class ScheduledPlayTests : AudioTestBase
 {
     private static readonly AudioClip Ramp = Mono("ramp", 5000, i => (i + 1) / 10000f);
     private static readonly AudioClip Low = Mono("low", 3000, i => -(i + 1) / 10000f);
 
     [Theory]
-    [InlineData(1f / 60f)]
-    [InlineData(0.0173f)]
-    public void TheOutgoingClipPlaysUpToTheScheduledSampleAndTheNewOneStartsThereFromItsFirstFrame(float step)
+    [InlineData(1f / 60f, false)]
+    [InlineData(0.0173f, false)]
+    [InlineData(1f / 60f, true)]
+    public void TheOutgoingClipPlaysUpToTheScheduledSampleAndTheNewOneStartsThereFromItsFirstFrame(float step, bool device)
     {
+        if (device)
+            AudioEngine.Output = new SlewingDeviceOutput(Recording, seed: 5);
         var source = NewSource("voice", Ramp, loop: true);
         source.Play();
         EngineLoop.Step(step);
-        var first = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        var first = (int)AudioEngine.FrameSample;
         // Inside a later frame, never on a frame edge.
         var at = first + 3337;
         source.PlayScheduled(Low, at);
@@ -29,6 +33,35 @@ public class ScheduledPlayTests : AudioTestBase
         for (var s = at; s < at + 4000; s++)
             Assert.Equal(Low.Sample((s - at) % Low.FrameCount), Recording[s, 0]);
         Assert.Same(Low, source.Clip);
+    }
+
+    /// <summary>
+    /// A device that pulls irregular blocks while the frame's sample slews by a sample a frame: starts scheduled a
+    /// period apart over many frames still sound exactly a period apart, each from its clip's first sample.
+    /// </summary>
+    [Fact]
+    public void StartsScheduledFrameAfterFrameOnADeviceWithASlewingOffsetKeepTheirExactSpacing()
+    {
+        AudioEngine.Output = new SlewingDeviceOutput(Recording, seed: 11);
+        const int period = 7919;
+        var source = NewSource("voice", Ramp, loop: true);
+        Host.Step();
+        var first = AudioEngine.FrameSample + 2000;
+        var starts = Enumerable.Range(0, 40).Select(k => first + k * (long)period).ToList();
+        foreach (var at in starts)
+        {
+            source.PlayScheduled(at % 2 == 0 ? Ramp : Low, at);
+            while (AudioEngine.FrameSample < at)
+                Host.Step();
+        }
+        Host.Step(20);
+
+        foreach (var at in starts)
+        {
+            var clip = at % 2 == 0 ? Ramp : Low;
+            Assert.Equal(clip.Sample(0), Recording[(int)at, 0]);
+            Assert.Equal(clip.Sample(1234), Recording[(int)at + 1234, 0]);
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Core;
 using JinglooBeat;
 using Quorel;
 using Quorel.Audio;
+using TestSupport;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Game.Tests.Beat;
@@ -23,11 +24,16 @@ public sealed class BeatScheduleTests : BeatTestBase
     private static AudioClip Tone(string name, float hz, float seconds) =>
         new(name, [.. Enumerable.Range(0, (int)(seconds * AudioSettings.SampleRate)).Select(i => 0.05f * MathF.Sin(2f * MathF.PI * hz * i / AudioSettings.SampleRate) + 0.01f)], 1);
 
+    /// <summary>On a device stub as well: irregular blocks, and a frame sample that slews by a sample every frame.</summary>
     [Theory]
-    [InlineData(GameModeName.beat_normal)]
-    [InlineData(GameModeName.beat_horror)]
-    public void The_output_equals_every_scheduled_clip_started_at_its_sample_zero_whatever_the_frames(GameModeName mode)
+    [InlineData(GameModeName.beat_normal, false)]
+    [InlineData(GameModeName.beat_horror, false)]
+    [InlineData(GameModeName.beat_normal, true)]
+    [InlineData(GameModeName.beat_horror, true)]
+    public void The_output_equals_every_scheduled_clip_started_at_its_sample_zero_whatever_the_frames(GameModeName mode, bool device)
     {
+        if (device)
+            AudioEngine.Output = new SlewingDeviceOutput(Recording, seed: 3);
         Build(mode: mode);
         var plans = Slots.Select(_ => new List<(long Sample, AudioClip Clip)>()).ToArray();
         var boundaries = new List<long>();
@@ -58,7 +64,7 @@ public sealed class BeatScheduleTests : BeatTestBase
                 hook.Once = () =>
                 {
                     Place(slot, slot);
-                    droppedAt[slot] = AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+                    droppedAt[slot] = AudioEngine.FrameSample;
                     if (slot > 0)
                         plans[slot].Add((Stage.BoundarySampleFrom(droppedAt[slot]), Slots[slot].audioObjectController!.audioSource!.Clip!));
                 };

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using JinglooBeat;
 using Quorel;
+using TestSupport;
 
 namespace Game.Tests.Beat.Songs;
 
@@ -26,13 +27,13 @@ public sealed class SongRecorderTests : BeatTestBase
             Directory.Delete(folder, recursive: true);
     }
 
-    private void BuildWithRecorder(float maxSeconds = SongRecorder.DefaultMaxSeconds, string? target = null)
+    private void BuildWithRecorder(float maxSeconds = SongRecorder.DefaultMaxSeconds, string? target = null, bool inBackground = false)
     {
         Build(beforeStart: () =>
         {
             recorder = Screen.GetComponent<SongRecorder>()!;
             recorder.maxSeconds = maxSeconds;
-            recorder.writeInBackground = false;
+            recorder.writeInBackground = inBackground;
             var path = target ?? folder;
             recorder.folder = () => path;
         });
@@ -65,12 +66,17 @@ public sealed class SongRecorderTests : BeatTestBase
         }
     }
 
-    [Fact]
-    public void A_take_of_joins_mutes_solos_and_removals_is_the_mix_from_boundary_to_boundary()
+    /// <summary>On a device stub as well: irregular blocks, and a frame sample that slews by a sample every frame.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_take_of_joins_mutes_solos_and_removals_is_the_mix_from_boundary_to_boundary(bool device)
     {
+        if (device)
+            AudioEngine.Output = new SlewingDeviceOutput(Recording, seed: 9);
         BuildWithRecorder();
         Place(0, 0);
-        var first = Stage.BeatFrameMoment;
+        var first = Stage.CurrentBoundarySample;
         recorder.RecordBtnClick();
         Assert.Equal(SongRecorderState.Armed, recorder.State);
         StepSeconds(2.0);
@@ -91,7 +97,7 @@ public sealed class SongRecorderTests : BeatTestBase
 
         var take = recorder.LastTake!;
         // It starts on the first boundary after the press and ends on the one after the second press.
-        Assert.Equal(AudioEngine.GameSample(first) + PeriodFrames, take.StartFrame);
+        Assert.Equal(first + PeriodFrames, take.StartFrame);
         Assert.Equal(2 * PeriodFrames, take.FrameCount);
         AssertTakeIsTheMix(take);
         Assert.Contains(take.Samples, s => s != 0f);
@@ -129,6 +135,32 @@ public sealed class SongRecorderTests : BeatTestBase
         Buffer.BlockCopy(bytes, data, samples, 0, samples.Length * 4);
         Assert.Equal(recorder.LastTake!.Samples, samples);
         Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(recorder.LastFiles[1])[..4]);
+    }
+
+    /// <summary>
+    /// The program exits on the frame after the take ends, while its files are written in the background: the exit
+    /// waits for them, so both are whole, under their own names, and the write is reported.
+    /// </summary>
+    [Fact]
+    public void A_take_is_written_whole_when_the_program_quits_right_after_it_ends()
+    {
+        using var log = new LogCapture();
+        BuildWithRecorder(maxSeconds: 10f, inBackground: true);
+        new GameObject("Dispatcher").AddComponent<Dispatcher>();
+        Host.Step();
+        Place(0, 0);
+        recorder.RecordBtnClick();
+        StepUntil(() => recorder.State == SongRecorderState.Writing);
+        Application.NotifyQuitting();
+
+        Assert.Equal(SongRecorderState.Idle, recorder.State);
+        Assert.Contains("Waiting for the recording to be written before exit", log.Texts);
+        Assert.Contains(log.Texts, l => l.StartsWith("Recording written to ", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*" + SongFileWriter.PartialExtension));
+        var written = File.ReadAllBytes(recorder.LastFiles[0]);
+        Assert.Equal(PeriodFrames * 2 * 4 + DataOffset(written), written.Length);
+        var opus = File.ReadAllBytes(recorder.LastFiles[1]);
+        Assert.True(LastOggPageEndsTheStream(opus), "the Opus file has no end-of-stream page");
     }
 
     [Fact]
@@ -170,6 +202,24 @@ public sealed class SongRecorderTests : BeatTestBase
     }
 
     /// <summary>Where a WAV file's samples start: after the header of its data chunk, found by walking the chunks.</summary>
+    /// <summary>The last Ogg page of the file carries the end-of-stream flag.</summary>
+    private static bool LastOggPageEndsTheStream(byte[] ogg)
+    {
+        var last = -1;
+        for (var at = 0; at + 27 <= ogg.Length;)
+        {
+            if (ogg[at] != 'O' || ogg[at + 1] != 'g' || ogg[at + 2] != 'g' || ogg[at + 3] != 'S')
+                return false;
+            var segments = ogg[at + 26];
+            var body = 0;
+            for (var i = 0; i < segments; i++)
+                body += ogg[at + 27 + i];
+            last = at;
+            at += 27 + segments + body;
+        }
+        return last >= 0 && (ogg[last + 5] & 4) != 0;
+    }
+
     private static int DataOffset(byte[] wav)
     {
         for (var at = 12; at + 8 <= wav.Length; at += 8 + BitConverter.ToInt32(wav, at + 4))
