@@ -29,6 +29,7 @@ public abstract partial class EngineTestBase
         Quorel.Moregame.MoregameManager.Reset();
         API.Reset();
         ATT.Reset();
+        AdsConsent.Reset();
         CanvasResources.Clear();
     }
 }

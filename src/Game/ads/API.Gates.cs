@@ -92,7 +92,7 @@ public sealed partial class API
     };
 
     public bool IsRewardLoaded() =>
-        !HasTurnOffInternet() && (IsEditor() || (adsManager is not null && adsManager.IsRewardAdReady()));
+        AdsConsent.AdsMayBeRequested && !HasTurnOffInternet() && (IsEditor() || (adsManager is not null && adsManager.IsRewardAdReady()));
 
     public bool HasTurnOffInternet() => Application.InternetReachability == NetworkReachability.NotReachable;
 

@@ -13,9 +13,9 @@ public sealed partial class API
     /// </summary>
     public void ShowReward(Action<bool>? onClosed, ButtonName buttonName)
     {
-        if (IsEditor() && HaveFullScreenFakeShowing)
+        if (!AdsConsent.AdsMayBeRequested || (IsEditor() && HaveFullScreenFakeShowing))
         {
-            // The placeholder on screen keeps its own callback; this request is simply not served.
+            // No answer to the consent form yet, or the placeholder on screen keeps its own callback: not served.
             onClosed?.Invoke(false);
             return;
         }

@@ -124,6 +124,8 @@ public sealed partial class API : SingletonMonoBehaviour<API>
         }
         apiStarted = true;
         yield return new WaitUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
+        // No ad is loaded or shown before the player has answered the consent form.
+        yield return new WaitUntil(() => AdsConsent.AdsMayBeRequested);
         TakeRemoteRecords();
     }
 

@@ -163,8 +163,18 @@ public partial class AdsManager : MonoBehaviour
 
     protected override void Start()
     {
-        InitStart();
+        if (AdsConsent.AdsMayBeRequested)
+            InitStart();
+        else
+            StartCoroutine(InitStartOnceConsentAnswered());
         StartCoroutine(WaitFirebase());
+    }
+
+    /// <summary>The network starts only once the player's consent answer is there to hand it.</summary>
+    private IEnumerator InitStartOnceConsentAnswered()
+    {
+        yield return new WaitUntil(() => AdsConsent.AdsMayBeRequested);
+        InitStart();
     }
 
     protected void PostBannerShowing(bool showing) => EventDispatcher.PostEvent(EventID.BannerShowing, this, [showing]);

@@ -8,10 +8,15 @@ using Quorel.UIManager;
 
 namespace Scenes.Screens;
 
-/// <summary>The settings popup's template: a card with the music, sound and vibration rows, a close button and the version.</summary>
+/// <summary>
+/// The settings popup's template: a card with the music, sound and vibration rows, the privacy button, a close button
+/// and the version.
+/// </summary>
 public static class SettingPopupScreen
 {
-    private static readonly Vector2 CardSize = new(1000f, 780f);
+    public const string PrivacyLabel = "PRIVACY";
+
+    private static readonly Vector2 CardSize = new(1000f, 920f);
 
     public static BaseUI Create(Transform layer)
     {
@@ -20,11 +25,11 @@ public static class SettingPopupScreen
         var popup = frame.Root.AddComponent<SettingPopup>();
         popup.popupAnimatorController = frame.Driver;
 
-        var music = Row(card, "Music", "MUSIC", 170f);
+        var music = Row(card, "Music", "MUSIC", 240f);
         (popup.musicBtn, popup.musicTitleTxt, popup.musicIconImg, popup.musicBgImg) = music;
-        var sound = Row(card, "Sound", "SOUND", 10f);
+        var sound = Row(card, "Sound", "SOUND", 80f);
         (popup.soundBtn, popup.soundTitleTxt, popup.soundIconImg, popup.soundBgImg) = sound;
-        var vibration = Row(card, "Vibration", "VIBRATION", -150f);
+        var vibration = Row(card, "Vibration", "VIBRATION", -80f);
         (popup.vibrationBtn, popup.vibrationTitleTxt, popup.vibrationIconImg, popup.vibrationBgImg) = vibration;
 
         popup.musicOnSprite = UiSprites.MusicOn;
@@ -36,6 +41,7 @@ public static class SettingPopupScreen
         popup.bgOnSprite = UiSprites.RowOn;
         popup.bgOffSprite = UiSprites.RowOff;
 
+        popup.privacyBtn = UiFactory.Button(card, PrivacyLabel, ButtonStyle.Neutral, new Vector2(440f, 110f), new Vector2(0f, -240f), "privacyBtn");
         popup.versionTxt = UiFactory.Label(card, "Version", string.Empty, UiType.Caption, UiPalette.TextMuted, new Vector2(800f, 50f),
             new Vector2(0f, -CardSize.Y / 2f + 60f), bold: false);
         popup.closeBtn = UiFactory.IconButton(card, "CloseBtn", UiSprites.Close, ButtonStyle.Danger, 130f,

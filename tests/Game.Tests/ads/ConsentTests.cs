@@ -1,6 +1,7 @@
 using Engine.Core;
 using Platform.Ads.Consent;
 using Platform.Ads.Mediation;
+using Platform.Ads.Network;
 using Platform.Ads.Simulation;
 using Quorel;
 using Quorel.Services;
@@ -11,6 +12,7 @@ public sealed class ConsentTests : EngineTestBase
 {
     private readonly AdSimulationSettings settings = new();
     private DesktopMediationSdk? mediation;
+    private DesktopAdNetwork? network;
 
     public static TheoryData<string, double, double, float, bool?> Flows => new()
     {
@@ -100,14 +102,89 @@ public sealed class ConsentTests : EngineTestBase
         Assert.False(called);
     }
 
+    [Theory]
+    [InlineData("consent", true)]
+    [InlineData("decline", false)]
+    public void The_answer_reaches_the_mediation_the_ad_network_native_requests_and_analytics_exactly_as_given(string answer, bool consents)
+    {
+        settings.consent.answer = answer;
+        var calls = new List<Game.Tests.Analytics.RecordedCall>();
+        QuorelSDK.Runtime.Analytics.TrackingManager.Adapters.Add(new Game.Tests.Analytics.RecordingAdapter(calls));
+        using var log = new LogCapture();
+        StartPopup();
+
+        Host.StepSeconds(1f);
+
+        Assert.Equal(consents, AdsConsent.Answer);
+        Assert.Equal(consents, mediation!.HasConsent);
+        Assert.Equal(consents, network!.RequestConfiguration.PersonalisedAdsConsent);
+        var extras = AdUtils.GetAdRequestJavaObject(new AdRequest(), "").NetworkExtras[AdUtils.AdmobAdapterClassName];
+        Assert.Equal(consents ? null : "1", extras.GetValueOrDefault(AdsConsent.NonPersonalisedExtra));
+        var property = Assert.Single(calls, c => c.Name == AdsConsent.UserPropertyName);
+        Assert.Equal(["value=" + (consents ? AdsConsent.GrantedValue : AdsConsent.DeniedValue)], property.Texts);
+        Assert.Contains("Consent CanRequestAds: True", log.Texts);
+    }
+
+    [Fact]
+    public void The_privacy_form_replaces_the_answer_everywhere_at_once_and_the_next_run_keeps_it()
+    {
+        settings.consent.answer = "consent";
+        var popup = StartPopup();
+        Host.StepSeconds(1f);
+        Assert.Equal(true, mediation!.HasConsent);
+        Action<bool>? answerForm = null;
+        ConsentFormLook.Build = (_, answer) => answerForm = answer;
+        try
+        {
+            Time.TimeScale = 1f;
+            popup.ReopenForm();
+            Host.Step(2);
+            // The configured answer is for the first form only: the privacy form waits for the player, the game paused.
+            Assert.Equal(0f, Time.TimeScale);
+            Assert.Equal(true, AdsConsent.Answer);
+
+            answerForm!(false);
+            Host.Step(2);
+
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.Equal((false, false, false), (AdsConsent.Answer!.Value, mediation.HasConsent!.Value, network!.RequestConfiguration.PersonalisedAdsConsent!.Value));
+        }
+        finally
+        {
+            ConsentFormLook.Build = null;
+        }
+
+        AdsConsent.Reset();
+        var next = new DesktopConsentSdk(new AdSimulation(settings));
+        PlatformServices.Consent = next;
+        new GameObject("NextRun").AddComponent<GDPRPopup>();
+        Host.StepSeconds(1f);
+        Assert.Equal(false, AdsConsent.Answer);
+    }
+
+    [Fact]
+    public void Without_an_answer_nothing_is_told_and_ads_stay_off()
+    {
+        settings.consent.formFailureRate = 1;
+        StartPopup();
+
+        Host.StepSeconds(1f);
+
+        Assert.Null(AdsConsent.Answer);
+        Assert.False(AdsConsent.AdsMayBeRequested);
+        Assert.Null(network!.RequestConfiguration.PersonalisedAdsConsent);
+    }
+
     private GDPRPopup StartPopup()
     {
         var simulation = new AdSimulation(settings);
         var consent = new DesktopConsentSdk(simulation);
         consent.Reset();
         mediation = new DesktopMediationSdk(simulation);
+        network = new DesktopAdNetwork(simulation);
         PlatformServices.Consent = consent;
         PlatformServices.Mediation = mediation;
+        PlatformServices.AdNetwork = network;
         return new GameObject("Consent").AddComponent<GDPRPopup>();
     }
 }

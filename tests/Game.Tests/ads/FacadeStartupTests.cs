@@ -1,6 +1,9 @@
 using Engine.Core;
 using Game.Tests.Core;
 using Game.Tests.RemoteConfig;
+using Platform.Ads.Consent;
+using Platform.Ads.Mediation;
+using Platform.Ads.Simulation;
 using Platform.Backend;
 using Quorel;
 using Quorel.FirebaseService;
@@ -82,5 +85,53 @@ public sealed class FacadeStartupTests : GameDataTestBase
 
         Assert.True(Host.StepUntil(() => API.apiStarted, 60));
         Assert.False(API.isFirstOpenTime);
+    }
+
+    [Fact]
+    public void Until_the_consent_form_is_answered_no_manager_starts_and_no_ad_is_shown_or_offered()
+    {
+        Action<bool>? answerForm = null;
+        ConsentFormLook.Build = (_, answer) => answerForm = answer;
+        try
+        {
+            var simulation = new AdSimulation(new AdSimulationSettings());
+            var consent = new DesktopConsentSdk(simulation);
+            consent.Reset();
+            var mediation = new DesktopMediationSdk(simulation);
+            PlatformServices.Consent = consent;
+            PlatformServices.Mediation = mediation;
+            PlatformServices.Readiness = new DesktopBackendReadiness(new BackendSettings());
+            PlatformServices.RemoteConfig = new FakeRemoteConfigService();
+            new GameObject(nameof(FirebaseRemote)).AddComponent<FirebaseRemote>();
+            CreateGameData();
+            var manager = new GameObject("Mediation").AddComponent<CountingManager>();
+            var api = new GameObject("API").AddComponent<API>();
+            api.adsManager = manager;
+            new GameObject("Consent").AddComponent<GDPRPopup>();
+            var rewarded = new List<bool>();
+
+            Assert.True(Host.StepUntil(() => answerForm is not null && FirebaseRemote.IsFirebaseGetDataCompleted, 600));
+            Host.Step(120);
+            api.ShowBanner();
+            api.ShowReward(rewarded.Add, Quorel.Analytics.TrackingManagerCustom.ButtonName.BtnHintGuessEmoji);
+
+            Assert.False(API.adsConfigLoaded);
+            Assert.Equal(0, manager.Inits);
+            Assert.Null(api.bannerAdsFake);
+            Assert.Null(api.fullScreenAdsFake);
+            Assert.False(api.IsRewardLoaded());
+            Assert.Equal([false], rewarded);
+            Assert.Null(mediation.HasConsent);
+
+            answerForm!(false);
+            Assert.True(Host.StepUntil(() => API.adsConfigLoaded, 120));
+            Assert.Equal(1, manager.Inits);
+            Assert.Equal(false, mediation.HasConsent);
+            Assert.True(api.IsRewardLoaded());
+        }
+        finally
+        {
+            ConsentFormLook.Build = null;
+        }
     }
 }

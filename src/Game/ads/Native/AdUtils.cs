@@ -29,6 +29,8 @@ public static class AdUtils
             [EngineMarkerExtra] = "1",
             ["adw"] = "true",
         };
+        if (AdsConsent.Answer == false)
+            extras[AdsConsent.NonPersonalisedExtra] = "1";
         built.AddNetworkExtrasBundle(AdmobAdapterClassName, extras);
         return built;
     }

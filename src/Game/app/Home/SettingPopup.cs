@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.UI;
 using Quorel.Audio;
+using Quorel.Services;
 using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;
 using static Quorel.Analytics.TrackingManagerCustom;
@@ -9,7 +10,8 @@ using static Quorel.Analytics.TrackingManagerCustom;
 namespace Quorel;
 
 /// <summary>
-/// Switches music, sound effects and vibration, each stored at once, and shows the app's version. Reached from the
+/// Switches music, sound effects and vibration, each stored at once, reopens the consent form (PRIVACY), and shows
+/// the app's version. Reached from the
 /// home menu and from every game screen; closing it in a game brings the native banner back.
 /// </summary>
 public sealed class SettingPopup : BaseUI
@@ -33,6 +35,7 @@ public sealed class SettingPopup : BaseUI
     public Image? soundBgImg;
     public Image? vibrationBgImg;
     public Button? closeBtn;
+    public Button? privacyBtn;
     public Text? versionTxt;
 
     public Sprite? musicOnSprite;
@@ -52,6 +55,9 @@ public sealed class SettingPopup : BaseUI
         soundBtn?.OnClick.AddListener(SoundBtnClick);
         vibrationBtn?.OnClick.AddListener(VibrationBtnClick);
         closeBtn?.OnClick.AddListener(CloseBtnClick);
+        privacyBtn?.OnClick.AddListener(PrivacyBtnClick);
+        // The privacy form exists only where there is a consent layer to ask.
+        privacyBtn?.GameObject.SetActive(PlatformServices.Consent is not null);
         UpdateVersionTxt();
     }
 
@@ -97,6 +103,9 @@ public sealed class SettingPopup : BaseUI
         UpdateUIVibrationBtn();
         TrackingGameScreenButtonClick(ButtonName.BtnVibrationSetting);
     }
+
+    /// <summary>Opens the consent form again; the new answer applies at once and is kept.</summary>
+    public void PrivacyBtnClick() => EngineObject.FindObjectOfType<GDPRPopup>()?.ReopenForm();
 
     public void CloseBtnClick()
     {

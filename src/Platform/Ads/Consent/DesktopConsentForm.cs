@@ -3,8 +3,11 @@ using Platform.Ads.Simulation;
 
 namespace Platform.Ads.Consent;
 
-/// <summary>The consent form, drawn over the game until the user answers.</summary>
-internal sealed class DesktopConsentForm(DesktopConsentSdk sdk, AdSimulation simulation) : IConsentForm
+/// <summary>
+/// The consent form, drawn over the game until the user answers. The first form of a run may take the answer
+/// configured for automated runs; the one opened from the privacy settings waits for the user.
+/// </summary>
+internal sealed class DesktopConsentForm(DesktopConsentSdk sdk, AdSimulation simulation, bool takesConfiguredAnswer) : IConsentForm
 {
     private bool used;
 
@@ -23,7 +26,7 @@ internal sealed class DesktopConsentForm(DesktopConsentSdk sdk, AdSimulation sim
             AdsMainThread.Post(() => onDismissed(new FormError(FormError.InternalError, "The consent form could not be shown.")));
             return;
         }
-        ConsentFormScreen.Open(ConfiguredAnswer(settings.answer), consents =>
+        ConsentFormScreen.Open(takesConfiguredAnswer ? ConfiguredAnswer(settings.answer) : null, consents =>
         {
             sdk.Answer(consents);
             AdsMainThread.Post(() => onDismissed(null));

@@ -68,7 +68,14 @@ public sealed class DesktopConsentSdk(AdSimulation simulation) : IConsentSdk
             AdsMainThread.Post(() => onLoaded(null, new FormError(FormError.FormUnavailable, "No consent form is available.")));
             return;
         }
-        AdsMainThread.Post(() => onLoaded(new DesktopConsentForm(this, simulation), null));
+        AdsMainThread.Post(() => onLoaded(new DesktopConsentForm(this, simulation, takesConfiguredAnswer: true), null));
+    }
+
+    /// <summary>The form the user opens from the app's privacy settings: it always waits for the user's own answer.</summary>
+    public void ShowPrivacyOptionsForm(Action<FormError?> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        new DesktopConsentForm(this, simulation, takesConfiguredAnswer: false).Show(onComplete);
     }
 
     public void Reset()

@@ -14,6 +14,9 @@ public interface IConsentSdk
     /// <summary>Ads may be requested: consent was obtained or is not required.</summary>
     bool CanRequestAds { get; }
 
+    /// <summary>The user's stored answer: true consented, false declined, null not answered.</summary>
+    bool? UserConsented { get; }
+
     /// <summary>Refreshes the consent status; <paramref name="onComplete"/> gets null on success.</summary>
     void RequestConsentInfoUpdate(ConsentRequestParameters parameters, Action<FormError?> onComplete);
 
@@ -22,6 +25,9 @@ public interface IConsentSdk
 
     /// <summary>Loads the form for a later <see cref="IConsentForm.Show"/>.</summary>
     void LoadConsentForm(Action<IConsentForm?, FormError?> onLoaded);
+
+    /// <summary>Shows the form again whatever the status, so the user can change the answer; the new one is stored.</summary>
+    void ShowPrivacyOptionsForm(Action<FormError?> onComplete);
 
     /// <summary>Forgets the stored consent, so the next update asks again.</summary>
     void Reset();

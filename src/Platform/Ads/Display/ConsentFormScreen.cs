@@ -16,6 +16,7 @@ internal sealed class ConsentFormScreen : MonoBehaviour
     public const string Question = "We and our ad partners use data from this device to show ads that fit you and to measure them. Do you consent?";
     public const string ConsentCaption = "Consent";
     public const string DeclineCaption = "Do not consent";
+    public const string ShownLog = "Consent form shown";
 
     private Action<bool> onAnswer = _ => { };
     private bool? configuredAnswer;
@@ -32,6 +33,7 @@ internal sealed class ConsentFormScreen : MonoBehaviour
             build(canvas.Transform, screen.Answer);
         else
             screen.Build(canvas.Transform);
+        Log.Info(ShownLog);
         return screen;
     }
 

@@ -62,7 +62,11 @@ public sealed class DesktopMediationSdk(AdSimulation simulation) : IMediationSdk
 
     public void SetPause(bool paused) => IsPaused = paused;
 
-    public void SetConsent(bool consent) => HasConsent = consent;
+    public void SetConsent(bool consent)
+    {
+        HasConsent = consent;
+        Log.Info("Mediation SDK consent: " + consent);
+    }
 
     public IMediationBannerAd CreateBanner(string adUnitId, MediationBannerOptions options) =>
         new DesktopMediationBannerAd(this, adUnitId, options);

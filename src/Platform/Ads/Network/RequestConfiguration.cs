@@ -8,4 +8,7 @@ public sealed record RequestConfiguration
 
     /// <summary>Null leaves the network's default.</summary>
     public bool? TagForChildDirectedTreatment { get; init; }
+
+    /// <summary>The user's consent to personalised ads: false serves only non-personalised ads; null until the app tells.</summary>
+    public bool? PersonalisedAdsConsent { get; init; }
 }
