@@ -41,6 +41,20 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [DisplayFact(Tool = "xdotool")]
+    public void One_F12_press_saves_one_picture_in_the_screenshots_folder_and_none_in_the_working_folder()
+    {
+        using var game = new RunningGame(program, "--window", "960x540", "--config", QuietConfig());
+        game.WaitForLine(ProgramRun.ScreenShownLog + eUIName.HomeMenu);
+
+        game.Key("F12");
+        game.WaitForLine(".png");
+        game.QuitFromHome();
+
+        Assert.Single(Directory.GetFiles(Path.Combine(program.DataFolder, ScreenCapture.FolderName)));
+        Assert.Empty(Directory.GetFiles(program.Folder, "*.png"));
+    }
+
+    [DisplayFact(Tool = "xdotool")]
     public void Escape_walks_back_from_the_stage_home_then_asks_to_quit_and_closes_that_popup_again()
     {
         using var game = new RunningGame(program, "--window", "960x540", "--config", QuietConfig(), "--start-mode", "beat_normal");
