@@ -22,6 +22,7 @@ public static class ProgramRun
 
     /// <summary>With --verbose, logged with the screen's name each time a screen or popup is shown.</summary>
     public const string ScreenShownLog = "Screen shown: ";
+    public const string ScreenHiddenLog = "Screen hidden: ";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -121,7 +122,10 @@ public static class ProgramRun
         StartModePress.Arm(options.StartMode);
         // For automated runs that wait on what is on screen.
         if (options.Verbose)
+        {
             Quorel.UIManager.CanvasManager.ScreenShown += ui => Log.Info(ScreenShownLog + ui.uiName);
+            Quorel.UIManager.CanvasManager.ScreenHidden += ui => Log.Info(ScreenHiddenLog + ui.uiName);
+        }
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {

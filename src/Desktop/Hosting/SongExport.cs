@@ -40,7 +40,7 @@ public static class SongExport
             errors.WriteLine($"JinglooBeat: song file '{options.ExportSongPath}' cannot be written: {e.Message}");
             return ProgramRun.UsageError;
         }
-        output.WriteLine($"Wrote '{song.Name}' ({periods} periods of {period:0.###} s, {samples.Length / 2} frames) to {options.ExportSongPath}");
+        output.WriteLine($"Wrote '{song.Name}' ({periods} {(periods == 1 ? "period" : "periods")} of {period:0.###} s, {samples.Length / 2} frames) to {options.ExportSongPath}");
         return ProgramRun.Success;
     }
 

@@ -88,6 +88,7 @@ internal static class WindowHost
         {
             Raylib.BeginDrawing();
             EngineLoop.DrawOnly();
+            LibraryScreenshotKey.Hold();
             Raylib.EndDrawing();
         });
         firstFrameDrawn?.Invoke();
@@ -132,8 +133,9 @@ internal static class WindowHost
             var last = closing || frames + 1 == options.Frames || Application.QuitRequested || stop.Received;
             if (last && options.ScreenshotPath is not null)
                 ScreenCapture.SavePng(options.ScreenshotPath);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (PressedKeys.Contains(KeyboardKey.F12))
                 ScreenCapture.SaveToScreenshotsFolder();
+            LibraryScreenshotKey.Hold();
             Raylib.EndDrawing();
             frames++;
             if (last)

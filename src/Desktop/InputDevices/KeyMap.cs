@@ -30,7 +30,8 @@ internal static class KeyMap
             pairs.Add((Key.A + i, KeyboardKey.A + i));
         for (var i = 0; i < 10; i++)
             pairs.Add((Key.D0 + i, KeyboardKey.Zero + i));
-        for (var i = 0; i < 12; i++)
+        // F12 is the window's screenshot key, held down in the library's state (see LibraryScreenshotKey).
+        for (var i = 0; i < 11; i++)
             pairs.Add((Key.F1 + i, KeyboardKey.F1 + i));
         return pairs;
     }

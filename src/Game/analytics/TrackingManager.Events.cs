@@ -12,6 +12,9 @@ public sealed partial class TrackingManager
         TrackEvent(name, Parameters(extra, ("level", Text(level))));
     }
 
+    /// <summary>The screen now in front, which a focus change is reported on until another is shown or tracked.</summary>
+    public void ShowingScreen(ScreenID screen) => currentScreen = screen.ToString();
+
     /// <summary>Also remembers the screen as the one a focus change happens on.</summary>
     public void TrackButtonGameScreen(ScreenID screen, ButtonID button, int level)
     {

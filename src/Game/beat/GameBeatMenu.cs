@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Quorel;
+using Quorel.Analytics;
 using Quorel.FirebaseService;
 using Quorel.SaveData;
 using Quorel.UIManager;
@@ -151,6 +152,7 @@ public sealed class GameBeatMenu : SingletonUI<GameBeatMenu>
 
     protected override void Start()
     {
+        TrackingManager.Instance?.ShowingScreen(ScreenID.gameplay);
         replayBeatBtn?.OnClick.AddListener(() => AfterAutoInter(ReplayBeatBtnClick));
         backHomeBtn?.OnClick.AddListener(() => AfterAutoInter(BackHomeBtnClick));
         settingBtn?.OnClick.AddListener(() => AfterAutoInter(SettingBtnClick));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Quorel.Analytics;
 using Quorel.FirebaseService;
 using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;
@@ -166,6 +167,7 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
 
     protected override void Start()
     {
+        TrackingManager.Instance?.ShowingScreen(ScreenID.gameplay);
         backHomeBtn?.OnClick.AddListener(BackHomeBtnClick);
         settingBtn?.OnClick.AddListener(SettingBtnClick);
         hintBtn?.OnClick.AddListener(HintBtnClick);

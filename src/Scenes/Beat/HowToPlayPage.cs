@@ -27,7 +27,7 @@ public static class HowToPlayPage
         var look = BeatLook.Current;
         var (page, card) = BeatWidgets.CardPage(parent, "HowToPlay", CardSize, CardPosition, 720f, "HOW TO PLAY");
 
-        UiFactory.Label(card, "DragLine", "Drag a character onto an empty spot: it starts singing on the next beat!", UiType.Body, look.Caption,
+        UiFactory.Label(card, "DragLine", "Drag a character onto an empty spot: the first starts singing at once, the next join on the beat!", UiType.Body, look.Caption,
             new Vector2(1400f, 60f), new Vector2(0f, 278f));
         var cast = UiFactory.Picture(card, "Cast", UiSprites.Panel, new Vector2(1240f, 216f), new Vector2(0f, 132f), look.PanelInner);
         for (var key = 0; key < castCount; key++)

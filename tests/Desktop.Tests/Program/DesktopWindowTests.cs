@@ -41,6 +41,37 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [DisplayFact(Tool = "xdotool")]
+    public void One_F12_press_saves_one_picture_in_the_screenshots_folder_and_none_in_the_working_folder()
+    {
+        using var game = new RunningGame(program, "--window", "960x540", "--config", QuietConfig());
+        game.WaitForLine(ProgramRun.ScreenShownLog + eUIName.HomeMenu);
+
+        game.Key("F12");
+        game.WaitForLine(".png");
+        game.QuitFromHome();
+
+        Assert.Single(Directory.GetFiles(Path.Combine(program.DataFolder, ScreenCapture.FolderName)));
+        Assert.Empty(Directory.GetFiles(program.Folder, "*.png"));
+    }
+
+    [DisplayFact(Tool = "xdotool")]
+    public void A_click_whose_press_and_release_come_in_one_frame_still_clicks()
+    {
+        // The settings button of the home menu in a 960×540 window.
+        (int X, int Y) settings = (899, 57);
+        using var game = new RunningGame(program, "--window", "960x540", "--config", QuietConfig());
+        game.WaitForLine(ProgramRun.ScreenShownLog + eUIName.HomeMenu);
+
+        for (var click = 1; click <= 3; click++)
+        {
+            game.QuickClick(settings.X, settings.Y);
+            game.WaitForLine(Quorel.SettingPopup.OpenedLog, click);
+            game.Key("Escape");
+            game.WaitForLine(ProgramRun.ScreenHiddenLog + eUIName.SettingPopup, click);
+        }
+    }
+
+    [DisplayFact(Tool = "xdotool")]
     public void Escape_walks_back_from_the_stage_home_then_asks_to_quit_and_closes_that_popup_again()
     {
         using var game = new RunningGame(program, "--window", "960x540", "--config", QuietConfig(), "--start-mode", "beat_normal");

@@ -71,6 +71,8 @@ public sealed class ProgramProcess : IDisposable
     {
         var start = new ProcessStartInfo("dotnet")
         {
+            // The run's own folder, so a file dropped into the working folder shows up there.
+            WorkingDirectory = Folder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

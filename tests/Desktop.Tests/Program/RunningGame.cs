@@ -64,6 +64,10 @@ public sealed class RunningGame : IDisposable
     public void Click(int x, int y) =>
         WindowDriver.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.1");
 
+    /// <summary>A press and a release sent together, so that they reach the program within one frame.</summary>
+    public void QuickClick(int x, int y) =>
+        WindowDriver.Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "sleep", "0.1", "mousedown", "1", "mouseup", "1", "sleep", "0.1");
+
     /// <summary>Waits until the window has that size.</summary>
     public void WaitForSize(int width, int height)
     {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Quorel.Analytics;
 using Quorel.Audio;
 using Quorel.FirebaseService;
 using Quorel.UIManager;
@@ -25,6 +26,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
 
     protected override void Start()
     {
+        TrackingManager.Instance?.ShowingScreen(ScreenID.home);
         playGameBeatBtn?.OnClick.AddListener(PlayGameBeatBtnClick);
         playGameBeatHorrorBtn?.OnClick.AddListener(PlayGameBeatHorrorBtnClick);
         playGameGuessEmojiBtn?.OnClick.AddListener(PlayGameGuessEmojiBtn);

@@ -121,7 +121,7 @@ public sealed class SettingPopup : BaseUI
     public void UpdateUIVibrationBtn() =>
         UpdateRow(GameData.Instance?.Vibrate ?? true, vibrationIconImg, vibrationBgImg, vibrationTitleTxt, vibrationOnSprite, vibrationOffSprite);
 
-    /// <summary>"Version " and the app's version, then the build number in brackets unless it is "0" or on iOS.</summary>
+    /// <summary>"Version " and the app's version, then a space and the build number in brackets unless it is "0" or on iOS.</summary>
     public void UpdateVersionTxt()
     {
         if (versionTxt is null)
@@ -129,7 +129,7 @@ public sealed class SettingPopup : BaseUI
         var text = "Version " + Application.Version;
         var build = (API.IsInstanceValid() ? API.Instance!.GetQuorelSettings() : QuorelSettings.Load())?.buildVersion ?? "0";
         if (Application.Platform != RuntimePlatform.IPhonePlayer && build != "0")
-            text += string.Format("({0})", build);
+            text += string.Format(" ({0})", build);
         versionTxt.Value = text;
     }
 

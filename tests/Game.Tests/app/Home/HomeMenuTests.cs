@@ -103,4 +103,14 @@ public sealed class HomeMenuTests : HomeTestBase
         Assert.True(Canvas.IsShowing(Quorel.UIManager.eUIName.SettingPopup));
         Assert.Contains(("BtnSettingHome", "Click", "PopupSetting"), ScreenReports.Select(r => ((string?)r.Button, (string?)r.State, (string?)r.Open)));
     }
+
+    [Fact]
+    public void Once_the_home_menu_is_up_focus_changes_are_reported_on_the_home_screen()
+    {
+        var tracker = Persistent("GameTracker").AddComponent<Quorel.Analytics.TrackingManager>();
+
+        OpenHome();
+
+        Assert.Equal("home", tracker.currentScreen);
+    }
 }

@@ -80,7 +80,7 @@ public abstract class HomeTestBase : GameDataTestBase
 
     private static object? Value((string Key, object? Value)[] parameters, string key) => parameters.FirstOrDefault(p => p.Key == key).Value;
 
-    private static GameObject Persistent(string name)
+    protected static GameObject Persistent(string name)
     {
         var go = new GameObject(name);
         EngineObject.DontDestroyOnLoad(go);

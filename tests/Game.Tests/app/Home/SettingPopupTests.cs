@@ -88,7 +88,7 @@ public sealed class SettingPopupTests : HomeTestBase
 
     [Theory]
     [InlineData("0", RuntimePlatform.LinuxPlayer, "Version 1.2.3")]
-    [InlineData("45", RuntimePlatform.LinuxPlayer, "Version 1.2.3(45)")]
+    [InlineData("45", RuntimePlatform.LinuxPlayer, "Version 1.2.3 (45)")]
     [InlineData("45", RuntimePlatform.IPhonePlayer, "Version 1.2.3")]
     public void The_version_text_carries_the_build_number_unless_it_is_0_or_on_iOS(string build, RuntimePlatform platform, string expected)
     {
