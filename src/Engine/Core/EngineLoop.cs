@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Graphics;
 using Engine.Net;
+using Engine.Physics2D;
 using Engine.Storage;
 using Engine.Tweening;
 using Engine.UI;
@@ -10,7 +11,8 @@ namespace Engine.Core;
 
 /// <summary>
 /// One frame, in order: read input, move the clocks, advance scene loads, start components, dispatch pointer events,
-/// update components, resume routines, advance tweens, late updates, apply interface layout,
+/// update components, report trigger areas that entered or left, resume routines, advance tweens, late updates,
+/// apply interface layout,
 /// destroy what was destroyed, draw, then tell listeners (audio, trace) the frame ended.
 /// </summary>
 public static class EngineLoop
@@ -32,6 +34,7 @@ public static class EngineLoop
         BehaviourRunner.RunStarts();
         EventSystem.Process();
         BehaviourRunner.RunUpdates();
+        TriggerAreas.Step();
         CoroutineRunner.ResumeAll();
         TweenRunner.Advance();
         BehaviourRunner.RunLateUpdates();
@@ -70,6 +73,7 @@ public static class EngineLoop
         BehaviourRunner.Reset();
         CoroutineRunner.Reset();
         TweenRunner.Reset();
+        TriggerAreas.Reset();
         Destroyer.Reset();
         DrawLayers.Reset();
         EventSystem.Reset();

@@ -23,6 +23,9 @@ public sealed class GameObject : EngineObject
 
     public Scene Scene { get; private set; }
 
+    /// <summary>A label other objects test for, such as a trigger area's listener picking what may enter it.</summary>
+    public string Tag { get; set; } = "Untagged";
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy { get; private set; }

@@ -12,6 +12,9 @@ public static class Screen
     /// <summary>The area free of notches and rounded corners; the whole screen on the desktop.</summary>
     public static RectF SafeArea => new(0, 0, Width, Height);
 
+    /// <summary>A window taller than wide is portrait, any other landscape.</summary>
+    public static ScreenOrientation Orientation => Height > Width ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
+
     public static void SetSize(int width, int height)
     {
         Width = Math.Max(1, width);

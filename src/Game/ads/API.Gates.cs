@@ -65,9 +65,6 @@ public sealed partial class API
 
     public bool InterAdReady => adsManager is not null && adsManager.IsInterAdReady(false);
 
-    /// <summary>The interstitial interval has passed since the last interstitial (always, without a manager).</summary>
-    public bool InterIntervalElapsed => adsManager is null || adsManager.isIntervalShowInter();
-
     /// <summary>
     /// A native full-screen ad may follow this interstitial: ads not removed, the remote switch on, enough
     /// interstitials since the last one, and today among the allowed days.

@@ -24,14 +24,8 @@ public sealed partial class API
                 ShowBannerFake(onClosed);
                 break;
             case AdsType.interstitial:
-                RestartInterstitialInterval();
-                // Counted from the close too, before the caller hears it: a press carried out then keeps the interval.
-                Action<bool> closed = result =>
-                {
-                    RestartInterstitialInterval();
-                    onClosed?.Invoke(result);
-                };
-                ShowLoading(() => ShowFullScreenFake(InterstitialFakeTitle, closed, fakeInterWaitingTime), apiInfo?.TimeLoading ?? 0f);
+                adsManager?.ResetTimeShowInterstitial();
+                ShowLoading(() => ShowFullScreenFake(InterstitialFakeTitle, onClosed, fakeInterWaitingTime), apiInfo?.TimeLoading ?? 0f);
                 break;
             case AdsType.rewarded:
                 ShowFullScreenFake(RewardFakeTitle, onClosed, fakeRewardWaitingTime);
@@ -40,14 +34,6 @@ public sealed partial class API
                 ShowFullScreenFake(AppOpenFakeTitle, onClosed, fakeAppOpenWaitingTime);
                 break;
         }
-    }
-
-    /// <summary>Both managers pace from the same placeholder, whichever of them a later request goes through.</summary>
-    private void RestartInterstitialInterval()
-    {
-        adsManager?.ResetTimeShowInterstitial();
-        if (admobAdsManager != adsManager)
-            admobAdsManager?.ResetTimeShowInterstitial();
     }
 
     private void ShowBannerFake(Action<bool>? onClosed)

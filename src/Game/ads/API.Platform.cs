@@ -24,9 +24,17 @@ public sealed partial class API
     {
         Log.Info(" ********LaunchOtherApp " + bundleID);
         if (PlatformServices.InstalledApps is { } apps && apps.IsInstalled(bundleID))
+        {
+            Log.Info("**** exist " + bundleID);
             return true;
+        }
         Log.Info("********* null " + bundleID);
         return false;
+    }
+
+    /// <summary>Asks for no store review: the game's own rating popup offers the rating.</summary>
+    public void RequestReview()
+    {
     }
 
     public string StoreLinkGame() => StoreConfig.GooglePlayLinkGame;

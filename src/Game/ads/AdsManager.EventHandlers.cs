@@ -84,8 +84,8 @@ public partial class AdsManager
         interAdsLoading = false;
         retryAttemptInter = 0;
         LoadInterstitial();
-        // Every interstitial that was on screen restarts the interval, whichever path asked for it.
-        _lastTimeShowInterstitial = Now;
+        if (showInterWithInterval)
+            _lastTimeShowInterstitial = Now;
     }
 
     public void InterAdClickEvent(AdMediation mediation, string adNetwork) =>

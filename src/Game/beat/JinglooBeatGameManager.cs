@@ -259,9 +259,7 @@ public sealed class JinglooBeatGameManager : GameManager
         }
         if (!CanShowAutoInter)
             yield break;
-        // No countdown for an ad the interval would refuse: every interstitial path keeps the interval.
-        yield return new WaitUntil(() => !IsWatingShowAd && !AdOnScreen() && API.IsInstanceValid() && API.Instance!.InterAdReady
-            && API.Instance.InterIntervalElapsed);
+        yield return new WaitUntil(() => !IsWatingShowAd && !AdOnScreen() && API.IsInstanceValid() && API.Instance!.InterAdReady);
         IsWatingShowAd = true;
         autoInterUnderWay = true;
         var screen = GameBeatMenu.Instance;
@@ -281,7 +279,7 @@ public sealed class JinglooBeatGameManager : GameManager
             var press = pressAfterAutoInter;
             pressAfterAutoInter = null;
             press?.Invoke();
-        }, LocationTracking.inter_auto_game_beat, true);
+        }, LocationTracking.inter_auto_game_beat, false);
     }
 
     /// <summary>An interstitial or rewarded ad, or a native full-screen one, is on screen.</summary>

@@ -130,7 +130,8 @@ public sealed partial class AddItemEffectManager
             if (PoolingManager.IsInstanceValid() && EngineObject.Exists(startPosTrans) && EngineObject.Exists(endPosTrans)
                 && PoolingManager.Instance!.GetObject(ePrefabPool.ItemShowSpritePrefab) is ItemShowSpriteController icon)
                 LaunchSprite(icon, itemType, sprite, startPosTrans.Position, endPosTrans.Position, startScale, endScale, startAngle, endAngle, timeMove, callbackOne);
-            yield return new WaitForSeconds(timeBetween);
+            if (i < amount - 1)
+                yield return new WaitForSeconds(timeBetween);
         }
         callback?.Invoke();
     }

@@ -49,7 +49,7 @@ public sealed partial class AddItemEffectManager
             SetData(itemType, valueReward);
         if (!withPanel)
         {
-            StartCoroutine(Icons(itemType, valueReward, amountItem, null, start, end, settings));
+            StartCoroutine(Icons(itemType, valueReward, amountItem, null, counted: false, start, end, settings));
             return;
         }
         var info = InfoOf(itemType);
@@ -58,7 +58,7 @@ public sealed partial class AddItemEffectManager
             : null;
         if (panel is null)
         {
-            StartCoroutine(Icons(itemType, valueReward, amountItem, null, start, end, settings));
+            StartCoroutine(Icons(itemType, valueReward, amountItem, null, counted: true, start, end, settings));
             return;
         }
         flying.Add(panel);
@@ -71,12 +71,13 @@ public sealed partial class AddItemEffectManager
         panel.Transform.TweenScale(1f, 0.2f).SetEase(Ease.OutQuad).SetUpdate(true).OnComplete(() =>
         {
             Tweens.Kill(panel.Transform);
-            StartCoroutine(Icons(itemType, valueReward, amountItem, panel, start, end, settings));
+            StartCoroutine(Icons(itemType, valueReward, amountItem, panel, counted: true, start, end, settings));
         });
     }
 
-    private IEnumerator Icons(ItemResourceType itemType, int valueReward, int amountItem, ItemShowUIController? panel, Transform? start, Transform? end,
-        FlightSettings settings)
+    /// <summary><paramref name="counted"/>: the effect was counted in <see cref="countShowUI"/> and is counted off when it ends, with or without its panel.</summary>
+    private IEnumerator Icons(ItemResourceType itemType, int valueReward, int amountItem, ItemShowUIController? panel, bool counted, Transform? start,
+        Transform? end, FlightSettings settings)
     {
         var amount = Math.Min(amountItem, valueReward);
         if (amount > 0)
@@ -87,7 +88,7 @@ public sealed partial class AddItemEffectManager
             {
                 var origin = start is not null && EngineObject.Exists(start) ? start.Position
                     : panel is not null && EngineObject.Exists(panel) ? panel.Transform.Position
-                    : ScreenCentre;
+                    : Vector3.Zero;
                 var to = end is not null && EngineObject.Exists(end) ? end.Position : LandingPoint(itemType);
                 var last = i == amount - 1;
                 LaunchUI(itemType, origin, to, valueOfOneItem + (last ? surplus : 0), settings);
@@ -100,8 +101,12 @@ public sealed partial class AddItemEffectManager
             RaiseDisplayCopy(itemType, valueReward);
         }
         yield return new WaitForSecondsRealtime(settings.TypeEffect == TypeEffect.Type2 ? 2f : 1f);
-        if (panel is null)
+        if (panel is null || !EngineObject.Exists(panel))
         {
+            if (panel is not null)
+                flying.Remove(panel);
+            if (counted)
+                countShowUI--;
             settings.Callback?.Invoke();
             yield break;
         }

@@ -14,10 +14,17 @@ public sealed partial class AddItemEffectManager
         Play(isSpend ? Audio.eSoundName.SpendCoin : Audio.eSoundName.EarnCoin);
     }
 
-    /// <summary>Payload: item type, text, and an optional spend flag (true when absent).</summary>
+    /// <summary>Payload: item type (the type or its number), text, and an optional spend flag (true when absent).</summary>
     private void ShowSpendItemUIEventRegisterListener(object? sender, object[]? param)
     {
-        if (param is not { Length: >= 2 } || param[0] is not ItemResourceType type)
+        if (param is not { Length: >= 2 })
+            return;
+        ItemResourceType type;
+        if (param[0] is ItemResourceType given)
+            type = given;
+        else if (param[0] is int number)
+            type = (ItemResourceType)number;
+        else
             return;
         var isSpend = param.Length < 3 || param[2] is not bool flag || flag;
         ShowSpendItemUI(type, param[1]?.ToString() ?? string.Empty, isSpend);

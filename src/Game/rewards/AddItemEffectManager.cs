@@ -96,9 +96,7 @@ public sealed partial class AddItemEffectManager : SingletonMonoBehaviour<AddIte
     private Vector3 LandingPoint(ItemResourceType type) =>
         listPosShowItemEffect.FirstOrDefault(p => p.itemResourceType == type)?.rectrans is { } counter && EngineObject.Exists(counter)
             ? counter.Position
-            : ScreenCentre;
-
-    private static Vector3 ScreenCentre => new(Screen.Width / 2f, Screen.Height / 2f, 0f);
+            : Vector3.Zero;
 
     /// <summary>One unit of the flights' offsets: a hundredth of the 1080-unit reference height, in screen pixels.</summary>
     private static float EffectUnit => 100f * Screen.Height / 1080f;

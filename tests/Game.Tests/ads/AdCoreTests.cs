@@ -123,6 +123,31 @@ public sealed class AdCoreTests : EngineTestBase
     }
 
     [Fact]
+    public void Adapter_reports_native_hides_and_full_screen_show_times_reach_the_listeners()
+    {
+        var manager = ManualManager();
+        var adapterEvents = new List<(AdNetworkType, AdAdapterAction)>();
+        manager.OnAdAdapterEvent += (network, action) => adapterEvents.Add((network, action));
+        var hides = 0;
+        manager.OnNativeAdHideEvent += () => hides++;
+
+        manager.Init(primary, everything);
+        Assert.Equal([(AdNetworkType.None, AdAdapterAction.Initialized), (AdNetworkType.None, AdAdapterAction.Initialized)], adapterEvents);
+
+        manager.HideNativeFullscreen();
+        Assert.Equal(0, hides);
+        Host.StepSeconds(2f);
+        manager.ShowNativeFullscreen();
+        Assert.Equal(Time.RealtimeSinceStartup, manager.LastFullScreenAdShowTime);
+        manager.HideNativeFullscreen();
+        Assert.Equal(1, hides);
+
+        Host.StepSeconds(2f);
+        manager.OnRewardedVideoOpened("ironSource");
+        Assert.Equal(Time.RealtimeSinceStartup, manager.LastFullScreenAdShowTime);
+    }
+
+    [Fact]
     public void A_manual_main_adapter_and_secondaries_are_each_set_once()
     {
         var manager = ManualManager();

@@ -145,12 +145,10 @@ public sealed class BeatAdPacingTests : BeatTestBase
 
     private int InterstitialsShown => Network!.Served.Count(a => a.Format == "interstitial" && a.Shows > 0);
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Replay_pressed_under_the_countdown_clears_the_stage_after_the_ad_without_a_second_one_inside_the_interval(bool interOnReplay)
+    [Fact]
+    public void Replay_pressed_under_the_countdown_clears_the_stage_after_the_ad()
     {
-        Remote.showAdConfig.InterResetBeat = interOnReplay;
+        Remote.showAdConfig.InterResetBeat = false;
         BuildWithAds(5f);
         Place(0, 0);
         Assert.True(Host.StepUntil(() => OverlayShown));
@@ -172,37 +170,65 @@ public sealed class BeatAdPacingTests : BeatTestBase
         Assert.False(Stage.IsWatingShowAd);
     }
 
+    /// <summary>Opens the newest interstitial, keeps it up for a few seconds and closes it; answers the unscaled time of the close.</summary>
+    private double HoldAndCloseInterstitial(float seconds)
+    {
+        var ad = LastInterstitial;
+        ad.Open();
+        Host.StepSeconds(seconds);
+        ad.Close();
+        return Time.UnscaledTimeAsDouble;
+    }
+
+    // The automatic interstitial ignores the interval: whatever the interval, after any interstitial that restarts the
+    // period the next automatic one comes a full automatic time plus the 3-second countdown later.
+    [Theory]
+    [InlineData(10f, 30f, false)]
+    [InlineData(10f, 5f, false)]
+    [InlineData(5f, 60f, false)]
+    [InlineData(20f, 30f, false)]
+    [InlineData(5f, 30f, true)]
+    public void The_next_automatic_interstitial_comes_a_full_period_and_countdown_after_the_close_whatever_the_interval(
+        float automaticTime, float interval, bool firstFromReplay)
+    {
+        Remote.showAdConfig.InterResetBeat = firstFromReplay;
+        BuildWithAds(automaticTime);
+        Api!.adsManager!.interstitialInterval = interval;
+        if (firstFromReplay)
+        {
+            Place(0, 0);
+            Screen.replayBeatBtn!.OnClick.Invoke();
+        }
+        Assert.True(Host.StepUntil(() => InterstitialsShown == 1, 60 * 60));
+        var closed = HoldAndCloseInterstitial(4f);
+
+        Assert.True(Host.StepUntil(() => InterstitialsShown == 2, 60 * 120));
+
+        Assert.InRange(Time.UnscaledTimeAsDouble - closed, automaticTime + 3f - 0.1f, automaticTime + 3f + 0.1f);
+    }
+
     [Fact]
-    public void Replay_a_second_after_an_automatic_interstitial_shows_none_inside_the_interval()
+    public void Only_an_interstitial_asked_with_the_interval_restarts_it()
     {
         Remote.showAdConfig.InterResetBeat = true;
         BuildWithAds(15f);
         Assert.True(Host.StepUntil(() => InterstitialsShown == 1, 60 * 30));
-        LastInterstitial.Open();
-        LastInterstitial.Close();
+        HoldAndCloseInterstitial(2f);
         Host.StepSeconds(1f);
+        Assert.True(Api!.adsManager!.isIntervalShowInter());
 
         Place(0, 0);
         Screen.replayBeatBtn!.OnClick.Invoke();
         Host.Step(2);
+        Assert.Equal(2, InterstitialsShown);
+        HoldAndCloseInterstitial(2f);
+        Host.StepSeconds(1f);
+        Assert.False(Api.adsManager.isIntervalShowInter());
 
-        Assert.Equal(1, InterstitialsShown);
+        Place(0, 0);
+        Screen.replayBeatBtn!.OnClick.Invoke();
+        Host.Step(2);
+        Assert.Equal(2, InterstitialsShown);
         Assert.False(Slots[0].HaveBeat);
-    }
-
-    [Fact]
-    public void The_automatic_interstitial_waits_for_the_interval_after_any_other_interstitial()
-    {
-        BuildWithAds(5f);
-        Api!.ShowFull(_ => { }, Quorel.Analytics.AnalyticID.LocationTracking.reset_beat, null, true, true);
-        Host.Step();
-        LastInterstitial.Open();
-        LastInterstitial.Close();
-        Host.StepSeconds(10f);
-        Assert.False(OverlayShown);
-        Assert.Equal(1, InterstitialsShown);
-
-        Assert.True(Host.StepUntil(() => OverlayShown, 60 * 30));
-        Assert.InRange(Api.adsManager!.interstitialInterval, 29f, 31f);
     }
 }

@@ -23,6 +23,7 @@ public sealed class MoregameListTests : MoregameTestBase
         foreach (var name in new[] { "a", "b", "c" })
             Server.Route($"/{name}.png", 200, OnePixelPng);
 
+        using var log = new LogCapture();
         var manager = StartRun(List(App("a"), App("b"), App("c")), installed: installed);
         StepUntil(() => Server.Requests.Count >= (installed.Length == 3 ? 0 : promoted.Length));
         Host.Step(10);
@@ -32,6 +33,8 @@ public sealed class MoregameListTests : MoregameTestBase
         // Icons are fetched only for apps that made it through the filter.
         var fetched = installed.Length == 3 ? [] : promoted.Select(p => $"/{p}.png");
         Assert.Equal(fetched.Order(), Server.Requests.Select(r => r.Path).Order());
+        foreach (var package in new[] { "studio.a", "studio.b", "studio.c" })
+            Assert.Contains((installed.Contains(package) ? "**** exist " : "********* null ") + package, log.Texts);
     }
 
     [Theory]

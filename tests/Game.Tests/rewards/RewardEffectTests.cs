@@ -114,20 +114,50 @@ public sealed class RewardEffectTests : GameDataTestBase
     }
 
     [Fact]
-    public void World_icons_fly_between_two_points_and_the_callback_follows_the_last_launch()
+    public void World_icons_fly_between_two_points_and_the_callback_comes_right_after_the_last_launch()
     {
         var from = new GameObject("From").Transform;
         var to = new GameObject("To").Transform;
         to.Position = new Vector3(400f, 200f, 0f);
         var landings = 0;
-        var launchedAll = false;
+        double? launchedAllAfter = null;
+        var started = Time.ScaledTimeAsDouble;
 
-        effects.ShowItemsSpriteToPos(ItemResourceType.Coin, from, to, 4, callbackOne: () => landings++, callback: () => launchedAll = true);
+        effects.ShowItemsSpriteToPos(ItemResourceType.Coin, from, to, 4, timeBetween: 0.5f, callbackOne: () => landings++,
+            callback: () => launchedAllAfter = Time.ScaledTimeAsDouble - started);
         Host.Step(5);
         Assert.Contains(Host.Renderer.Calls, c => c.TextureName == "reward-coin");
-        Assert.True(Host.StepUntil(() => launchedAll, 120));
+        Assert.True(Host.StepUntil(() => launchedAllAfter is not null, 600));
+        Assert.InRange(launchedAllAfter!.Value, 1.5 - 0.05, 1.5 + 0.05);
         Assert.True(landings < 4);
         Assert.True(Host.StepUntil(() => landings == 4, 300));
+    }
+
+    [Fact]
+    public void Without_the_panel_pool_the_icons_still_land_and_the_panel_count_goes_back_down()
+    {
+        EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<Quorel.ObjectPool.PoolingManager>()!.GameObject);
+        data.SetCurrency(ItemResourceType.Coin, 0);
+        var ended = false;
+
+        effects.ShowItemsUI(ItemResourceType.Coin, 6, 3, callback: () => ended = true);
+        Assert.Equal(1, effects.countShowUI);
+        Assert.True(Host.StepUntil(() => ended, 600));
+
+        Assert.Equal(0, effects.countShowUI);
+        Assert.Equal(6, data.CoinFake);
+    }
+
+    [Fact]
+    public void Icons_of_a_type_without_a_counter_land_at_the_origin()
+    {
+        var landedAt = new List<Vector3>();
+
+        effects.ShowItemsUI(ItemResourceType.Diamond, 1, 1, callbackOne: () => landedAt.AddRange(FlyingIcons().Select(i => i.Transform.Position)));
+        Assert.True(Host.StepUntil(() => landedAt.Count > 0, 600));
+
+        var at = Assert.Single(landedAt);
+        Assert.True(Vector3.Distance(Vector3.Zero, at) < 0.5f, $"landed at {at}");
     }
 
     [Fact]
@@ -166,6 +196,11 @@ public sealed class RewardEffectTests : GameDataTestBase
         Host.StepSeconds(2f);
         Assert.Equal(new Color(0f, 1f, 0f), label.valueTxt.Color);
         Assert.Equal(0f, label.canvasGroup.Alpha, 3);
+
+        // The type may come as its number.
+        EventDispatcher.PostEvent(EventID.ShowSpendItemUI, null, [(int)ItemResourceType.Coin, "-7"]);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(("-7", new Color(1f, 0f, 0f)), (label.valueTxt.Value, label.valueTxt.Color));
     }
 
     private IEnumerable<ItemShowUIController> FlyingIcons() =>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Core;
 using Quorel.Audio;
 using Quorel.FirebaseService;
@@ -17,9 +18,14 @@ public sealed class SplashSceneManager : SingletonMonoBehaviour<SplashSceneManag
     /// <summary>Real seconds between asking for the app-open ad and letting the home scene in; it does not wait for the ad to close.</summary>
     private const float AppOpenHandOver = 0.5f;
 
+    public const string HomeMusicLateMessage = "The home music is not ready after {0} s; going on without it";
+
     public float maxTimeWaitLoadSceneStart = 3f;
     public float maxTimeWaitLoadAppOpenSceneStart = 5f;
     public float maxTimeWaitLoadAdsSceneStart = 5f;
+
+    /// <summary>Real seconds the start-up waits for the sound library the home menu plays; later, the home comes in without it.</summary>
+    public float maxTimeWaitHomeMusic = 10f;
 
     /// <summary>Preloads the home scene without letting it activate.</summary>
     public void LoadStart() => SceneLoadManager.Instance?.LoadSceneStart();
@@ -45,8 +51,12 @@ public sealed class SplashSceneManager : SingletonMonoBehaviour<SplashSceneManag
             && Time.UnscaledTime - since < maxTimeWaitLoadSceneStart)
             yield return null;
         LoadStart();
-        // The home menu needs the sound, synthesised behind the loading bar.
-        yield return new WaitUntil(() => AudioManager.Instance is not { IsAwaitingCatalogue: true });
+        // The home menu's sound is synthesised behind the loading bar; music asked for meanwhile starts when it comes.
+        var musicSince = Time.UnscaledTime;
+        while (AudioManager.Instance is { IsAwaitingCatalogue: true } && Time.UnscaledTime - musicSince < maxTimeWaitHomeMusic)
+            yield return null;
+        if (AudioManager.Instance is { IsAwaitingCatalogue: true })
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, HomeMusicLateMessage, maxTimeWaitHomeMusic));
         var info = FirebaseRemote.Instance?.GetApiInfor() ?? new ApiInfor();
         maxTimeWaitLoadAdsSceneStart = info.MaxTimeWaitLoadAdsSceneStart;
         maxTimeWaitLoadAppOpenSceneStart = info.MaxTimeWaitLoadAppOpenSceneStart;

@@ -30,6 +30,9 @@ public sealed class CanvasFollowDevice : MonoBehaviour
     public bool changeCanvasScaler = true;
     public bool IsInvert;
 
+    /// <summary>The screen aspect before the latest fit (0 before the first).</summary>
+    public float lastAspect;
+
     /// <summary>Screen shapes by increasing <see cref="ResolutionInfor.AspectCam"/>.</summary>
     public List<ResolutionInfor> Resolutions = [];
 
@@ -61,6 +64,7 @@ public sealed class CanvasFollowDevice : MonoBehaviour
         {
             scaler ??= GetComponentInParent<CanvasScaler>();
             cam ??= SceneCamera.Main;
+            lastAspect = aspect;
             aspect = (float)Screen.Width / Screen.Height;
             IsInvert = aspect < 1f;
             var reference = IsInvert ? PortraitReference : LandscapeReference;

@@ -14,6 +14,7 @@ public sealed class SafeArea : MonoBehaviour
     public RectTransform? Panel;
     public RectF LastSafeArea;
     public Vector2 LastScreenSize;
+    public ScreenOrientation LastOrientation = ScreenOrientation.AutoRotation;
     public bool ConformX = true;
     public bool ConformY = true;
     public bool Logging;
@@ -40,9 +41,10 @@ public sealed class SafeArea : MonoBehaviour
     {
         var area = Screen.SafeArea;
         var screenSize = new Vector2(Screen.Width, Screen.Height);
-        if (area == LastSafeArea && screenSize == LastScreenSize)
+        if (area == LastSafeArea && screenSize == LastScreenSize && Screen.Orientation == LastOrientation)
             return;
         LastScreenSize = screenSize;
+        LastOrientation = Screen.Orientation;
         ApplySafeArea(area);
     }
 

@@ -131,6 +131,30 @@ public sealed class StartupPathTests : StartupTestBase
         Assert.True(ATT.attTrackingDone);
     }
 
+    [Theory]
+    [InlineData(6f, 6f, false)]
+    [InlineData(null, 7f, true)]
+    public void Home_waits_for_its_sound_library_at_most_the_limit_then_comes_in_without_it_with_a_warning(float? soundReadyAt, float expectedHome,
+        bool warned)
+    {
+        Services(Splash(inter: 0), admobFill: true);
+        var audio = new GameObject(nameof(Quorel.Audio.AudioManager)).AddComponent<Quorel.Audio.AudioManager>();
+        audio.AwaitCatalogue();
+        using var log = new LogCapture();
+        StartSplash();
+        Manager.maxTimeWaitHomeMusic = 7f;
+
+        while (HomeActivations.Count == 0 && Since < 20f)
+        {
+            Host.Step();
+            if (soundReadyAt is { } at && Since >= at && audio.IsAwaitingCatalogue)
+                audio.Serializers = new Quorel.Audio.AudioAsset();
+        }
+
+        Assert.InRange(HomeActivations.Single(), expectedHome, expectedHome + Frames);
+        Assert.Equal(warned, log.Lines.Contains((LogLevel.Warning, string.Format(SplashSceneManager.HomeMusicLateMessage, 7f))));
+    }
+
     [Fact]
     public void Home_becomes_active_exactly_once()
     {

@@ -42,6 +42,12 @@ public sealed class CanvasFollowDeviceTests : EngineTestBase
         Assert.Equal(ScaleMode.ScaleWithScreenSize, scaler.UiScaleMode);
         Assert.Equal(new Vector2(1080, 1920), scaler.ReferenceResolution);
         Assert.Equal(0f, scaler.MatchWidthOrHeight);
+        Assert.Equal(0f, fit.lastAspect);
+
+        Screen.SetSize(1920, 1080);
+        fit.ChangeAll();
+        Assert.Equal(0.45f, fit.lastAspect, 4);
+        Assert.False(fit.IsInvert);
     }
 
     [Theory]

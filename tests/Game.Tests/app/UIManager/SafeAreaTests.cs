@@ -21,6 +21,12 @@ public sealed class SafeAreaTests : EngineTestBase
         Assert.Equal(Vector2.Zero, area.Panel!.AnchorMin);
         Assert.Equal(Vector2.One, area.Panel.AnchorMax);
         Assert.Equal(["New safe area applied to content: x=0, y=0, w=800, h=600 on full extents w=800, h=600"], log.Texts);
+        Assert.Equal(ScreenOrientation.Landscape, area.LastOrientation);
+
+        Screen.SetSize(600, 800);
+        Host.Step();
+        Assert.Equal(ScreenOrientation.Portrait, area.LastOrientation);
+        Assert.Equal(2, log.Texts.Count());
     }
 
     [Fact]

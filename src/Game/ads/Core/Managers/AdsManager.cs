@@ -29,6 +29,7 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
 
     // A close with no open before it must not leave the game paused.
     private float _currentTimeScale = 1f;
+    private float _lastFullScreenAdShowTime;
     private readonly Dictionary<AdNetworkType, AdAdapter> _adAdapters = [];
     private readonly Dictionary<AdTypes, AdAdapter?> _currentAdapters = [];
 
@@ -36,9 +37,18 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
 
     public bool IsAppOpenLoading { get; set; }
 
+    /// <summary>Real time at which this layer last had a full-screen ad shown (a native full-screen or a rewarded video).</summary>
+    public float LastFullScreenAdShowTime => _lastFullScreenAdShowTime;
+
     public event Action? OnInitSuccessEvent;
 
     public event Action<AdActionInfo>? OnAdEvent;
+
+    /// <summary>An adapter reported what it did; in this layer, that it has initialised.</summary>
+    public event Action<AdNetworkType, AdAdapterAction>? OnAdAdapterEvent;
+
+    /// <summary>The native full-screen ad was asked to hide.</summary>
+    public event Action? OnNativeAdHideEvent;
 
     protected override void Awake()
     {
@@ -178,11 +188,21 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
         if (IsAdsRemovePurchased)
             return;
         var adapter = FindAdapter(AdTypes.NativeFullscreen);
-        adapter?.ShowNativeFullscreen();
+        if (adapter is not null)
+        {
+            adapter.ShowNativeFullscreen();
+            _lastFullScreenAdShowTime = Time.RealtimeSinceStartup;
+        }
         _currentAdapters[AdTypes.NativeFullscreen] = adapter;
     }
 
-    public void HideNativeFullscreen() => CurrentAdapter(AdTypes.NativeFullscreen)?.HideNativeFullscreen();
+    public void HideNativeFullscreen()
+    {
+        if (CurrentAdapter(AdTypes.NativeFullscreen) is not { } adapter)
+            return;
+        adapter.HideNativeFullscreen();
+        OnNativeAdHideEvent?.Invoke();
+    }
 
     public void LoadReward()
     {
@@ -211,6 +231,7 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
         TrackingAdEvent(adNetwork, RewardedFormat, "show_success", null);
         AudioListener.Volume = 0f;
         _currentTimeScale = Time.TimeScale;
+        _lastFullScreenAdShowTime = Time.RealtimeSinceStartup;
     }
 
     public void OnRewardedVideoFailed(string adNetwork, string error)
@@ -241,6 +262,8 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
 
     private void OnAdapterInit(bool isSuccess, AdNetworkType networkType)
     {
+        if (isSuccess)
+            OnAdAdapterEvent?.Invoke(networkType, AdAdapterAction.Initialized);
         if (!_isInitialized || !_hasCallInitialized)
             return;
         if (_primaryAdapter is { IsLoaded: true } && _secondaryAdapters.All(a => a.IsLoaded))
