@@ -60,6 +60,18 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AFullDeviceForTheTraceOrTheAudioFileIsReportedOnceNotACrash()
+    {
+        var trace = program.Run("--headless", "--frames", "60", "--trace", "/dev/full");
+        var audio = program.Run("--headless", "--frames", "60", "--audio-out", "/dev/full");
+
+        Assert.Equal(1, trace.ExitCode);
+        Assert.Single(trace.Errors.Split('\n'), line => line.StartsWith("[Error] Trace '/dev/full' could not be written (", StringComparison.Ordinal));
+        Assert.Equal(2, audio.ExitCode);
+        Assert.StartsWith("JinglooBeat: audio file '/dev/full' cannot be written: ", audio.Errors);
+    }
+
+    [Fact]
     public void AWindowWithoutADisplayIsAClearErrorNotACrash()
     {
         var result = program.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "5");
