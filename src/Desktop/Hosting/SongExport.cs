@@ -50,7 +50,7 @@ public static class SongExport
         var path = Path.Combine(AppContext.BaseDirectory, "Resources", Quorel.FirebaseService.FirebaseRemote.DefaultsResource + ".json");
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(Engine.Storage.BoundedFile.ReadAllText(path, Engine.Storage.Resources.MaxFileBytes));
             var periods = document.RootElement.GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig))
                 .GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig.TimeResetBeatFollowIndexAudio));
             if (variant < periods.GetArrayLength() && periods[variant].GetSingle() is > 0f and var seconds)

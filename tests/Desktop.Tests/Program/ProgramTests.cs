@@ -123,6 +123,15 @@ public class ProgramTests : IDisposable
         Assert.Equal($"JinglooBeat: replay '{replay}' line 5: unknown key 'Meta'", bad.Errors.TrimEnd());
     }
 
+    [Fact]
+    public void AnEndlessReplayFileIsRefusedAtItsBound()
+    {
+        var result = program.Run("--headless", "--frames", "60", "--replay", "/dev/zero");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("JinglooBeat: replay '/dev/zero' cannot be read: 'zero' is larger than 16,777,216 bytes", result.Errors.TrimEnd());
+    }
+
     [DisplayFact(Tool = "xdotool")]
     public void TheWindowDrawsTheLoadingScreenIntoTheScreenshot()
     {
