@@ -20,9 +20,12 @@ public static class SongExport
     {
         var name = options.SongName!;
         var store = new SongStore(Path.Combine(dataFolder, SongStore.FileName));
-        if (store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count) is not { } song)
+        var (song, problem) = store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count);
+        if (song is null)
         {
-            errors.WriteLine($"JinglooBeat: no saved song called '{name}' in {dataFolder}");
+            errors.WriteLine(problem is null
+                ? $"JinglooBeat: no saved song called '{Engine.Core.TextExcerpt.Of(name)}' in {dataFolder}"
+                : $"JinglooBeat: {problem} (in {dataFolder})");
             return ProgramRun.Failure;
         }
         var periods = options.ExportPeriods ?? CommandLineOptions.DefaultExportPeriods;
