@@ -10,8 +10,8 @@ using Platform.Analytics;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The program from arguments to exit code: 0 for a normal end, 1 when the game failed,
-/// 2 when the command line, the replay file, the data folder or the trace file cannot be used; 130 or 143 when
+/// The program from arguments to exit code: 0 for a normal end, 1 when the game failed or its trace or audio file
+/// could not be written to the end, 2 when the command line, the replay file, the data folder or the trace file cannot be used; 130 or 143 when
 /// SIGINT or SIGTERM stopped it (after the same saving and closing as a normal end).
 /// </summary>
 public static class ProgramRun
@@ -91,9 +91,13 @@ public static class ProgramRun
             errors.WriteLine($"JinglooBeat: audio file '{options.AudioOutPath}' cannot be written: {e.Message}");
             return UsageError;
         }
+        int result;
         using (trace)
         using (audioOut)
-            return Play(options, replay, trace, audioOut, dataFolder, errors);
+            result = Play(options, replay, trace, audioOut, dataFolder, errors);
+        // A trace or audio file cut short by a failed write (a full disk) makes an otherwise normal end a failure.
+        var outputFailed = trace?.Failed == true || audioOut?.Failed == true;
+        return outputFailed && result == Success ? Failure : result;
     }
 
     /// <summary>The run's last log line: how many frames it made, and the signal that ended it if one did.</summary>

@@ -20,9 +20,12 @@ public static class SongExport
     {
         var name = options.SongName!;
         var store = new SongStore(Path.Combine(dataFolder, SongStore.FileName));
-        if (store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count) is not { } song)
+        var (song, problem) = store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count);
+        if (song is null)
         {
-            errors.WriteLine($"JinglooBeat: no saved song called '{name}' in {dataFolder}");
+            errors.WriteLine(problem is null
+                ? $"JinglooBeat: no saved song called '{Engine.Core.TextExcerpt.Of(name)}' in {dataFolder}"
+                : $"JinglooBeat: {problem} (in {dataFolder})");
             return ProgramRun.Failure;
         }
         var periods = options.ExportPeriods ?? CommandLineOptions.DefaultExportPeriods;
@@ -50,7 +53,7 @@ public static class SongExport
         var path = Path.Combine(AppContext.BaseDirectory, "Resources", Quorel.FirebaseService.FirebaseRemote.DefaultsResource + ".json");
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(Engine.Storage.BoundedFile.ReadAllText(path, Engine.Storage.Resources.MaxFileBytes));
             var periods = document.RootElement.GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig))
                 .GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig.TimeResetBeatFollowIndexAudio));
             if (variant < periods.GetArrayLength() && periods[variant].GetSingle() is > 0f and var seconds)

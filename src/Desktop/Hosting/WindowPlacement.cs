@@ -28,7 +28,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
             return null;
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Json);
+            var placement = JsonSerializer.Deserialize<WindowPlacement>(BoundedFile.ReadAllText(path, 64 * BoundedFile.KiB), Json);
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

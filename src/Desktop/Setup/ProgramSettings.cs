@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Storage;
 using Platform.Backend;
 
 namespace Desktop.Setup;
@@ -44,7 +45,7 @@ public sealed record ProgramSettings
             return new ProgramSettings();
         try
         {
-            return JsonSerializer.Deserialize<ProgramSettings>(File.ReadAllText(path), Json) ?? new ProgramSettings();
+            return JsonSerializer.Deserialize<ProgramSettings>(BoundedFile.ReadAllText(path, BoundedFile.MiB), Json) ?? new ProgramSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -5,18 +5,27 @@ namespace Engine.Json;
 
 /// <summary>
 /// Reads a JSON object into a record: members that match a serialized field are read by the field's type,
-/// others are ignored, and fields without a member keep the values they had.
+/// others are ignored, and fields without a member keep the values they had. Given <c>unreadable</c>, a member whose
+/// value cannot be read is handed to it and the rest of the record is still read; without, the record fails whole.
 /// </summary>
 internal static class JsonRecordReader
 {
-    public static object Populate(JsonElement json, RecordContract contract, object record)
+    public static object Populate(JsonElement json, RecordContract contract, object record, Action<string, JsonException>? unreadable = null)
     {
         if (json.ValueKind != JsonValueKind.Object)
             throw Mismatch(contract.Type, json);
         foreach (var member in json.EnumerateObject())
         {
-            if (contract.TryGetField(member.Name, out var field))
+            if (!contract.TryGetField(member.Name, out var field))
+                continue;
+            try
+            {
                 field.SetValue(record, ReadValue(member.Value, field.FieldType, field.GetValue(record)));
+            }
+            catch (JsonException e) when (unreadable is not null)
+            {
+                unreadable(member.Name, e);
+            }
         }
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnAfterDeserialize();
@@ -94,7 +103,7 @@ internal static class JsonRecordReader
 
     private static JsonException Mismatch(Type type, JsonElement json)
     {
-        var found = json.ValueKind == JsonValueKind.Number ? json.GetRawText() : json.ValueKind.ToString();
+        var found = json.ValueKind == JsonValueKind.Number ? Core.TextExcerpt.Of(json.GetRawText()) : json.ValueKind.ToString();
         return new JsonException($"Cannot read {found} as {type.Name}.");
     }
 }

@@ -44,6 +44,19 @@ public static class JsonUtility
         return JsonRecordReader.Populate(document.RootElement, contract, contract.CreateInstance());
     }
 
+    /// <summary>
+    /// A new record read from the text, member by member: a member whose value cannot be read is handed to
+    /// <paramref name="unreadableMember"/> (its name and why) and keeps the fresh record's value. Throws
+    /// <see cref="JsonException"/> when the text is not a JSON object.
+    /// </summary>
+    public static object FromJson(string json, Type type, Action<string, JsonException> unreadableMember)
+    {
+        ArgumentNullException.ThrowIfNull(unreadableMember);
+        var contract = RecordContract.For(RequireRecord(type));
+        using var document = JsonDocument.Parse(json, ReadOptions);
+        return JsonRecordReader.Populate(document.RootElement, contract, contract.CreateInstance(), unreadableMember);
+    }
+
     /// <summary>Reads the text into an existing record, leaving the fields it does not mention as they are.</summary>
     public static void FromJsonOverwrite(string json, object objectToOverwrite)
     {

@@ -12,6 +12,9 @@ public static class PlayerPrefs
 {
     public const string FileName = "PlayerPrefs.json";
 
+    /// <summary>A larger file is not read: it is reported as unreadable.</summary>
+    public const int MaxFileBytes = 16 * BoundedFile.MiB;
+
     private const string IntTag = "int";
     private const string FloatTag = "float";
     private const string StringTag = "string";
@@ -94,7 +97,7 @@ public static class PlayerPrefs
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -56,16 +56,30 @@ public static class RemoteRecordCatalogue
                 FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + value);
                 if (value.Length == 0)
                     continue;
-                var record = JsonUtility.FromJson(value, slot.RecordType);
+                var defaults = slot.GetDefault(remote);
+                var unreadable = new List<(string Member, JsonException Error)>();
+                var record = JsonUtility.FromJson(value, slot.RecordType, (member, error) => unreadable.Add((member, error)));
+                foreach (var (member, error) in unreadable)
+                    UseDefaultMember(slot, record, defaults, member, error);
                 WarnUnknownMembers(slot, value);
-                RemoteValueRanges.Apply(record, slot.GetDefault(remote));
+                RemoteValueRanges.Apply(record, defaults);
                 slot.SetLive(remote, record);
             }
             catch (Exception)
             {
-                // A bad value costs only its own key; the per-key line above already shows it.
+                // A value that is not a record costs only its own key; the per-key line above already shows it.
             }
         }
+    }
+
+    /// <summary>A member whose value cannot be read takes the default's value, with one warning; the rest of the record stands.</summary>
+    private static void UseDefaultMember(RemoteRecordSlot slot, object record, object defaults, string member, JsonException error)
+    {
+        var field = slot.RecordType.GetField(member, BindingFlags.Public | BindingFlags.Instance);
+        var fallback = field?.GetValue(defaults);
+        field?.SetValue(record, fallback is Array array ? array.Clone() : fallback);
+        Log.Warning($"Remote config {slot.Key}.{member} cannot be read ({TextExcerpt.Of(error.Message, TextExcerpt.ErrorLength)}); " +
+            $"the default {TextExcerpt.Of(RemoteValueRange.Describe(fallback))} serves");
     }
 
     private static void WarnUnknownMembers(RemoteRecordSlot slot, string value)

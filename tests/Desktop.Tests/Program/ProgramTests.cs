@@ -60,6 +60,18 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AFullDeviceForTheTraceOrTheAudioFileIsReportedOnceNotACrash()
+    {
+        var trace = program.Run("--headless", "--frames", "60", "--trace", "/dev/full");
+        var audio = program.Run("--headless", "--frames", "60", "--audio-out", "/dev/full");
+
+        Assert.Equal(1, trace.ExitCode);
+        Assert.Single(trace.Errors.Split('\n'), line => line.StartsWith("[Error] Trace '/dev/full' could not be written (", StringComparison.Ordinal));
+        Assert.Equal(2, audio.ExitCode);
+        Assert.StartsWith("JinglooBeat: audio file '/dev/full' cannot be written: ", audio.Errors);
+    }
+
+    [Fact]
     public void AWindowWithoutADisplayIsAClearErrorNotACrash()
     {
         var result = program.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "5");
@@ -109,6 +121,15 @@ public class ProgramTests : IDisposable
         Assert.Equal(0, good.ExitCode);
         Assert.Equal(2, bad.ExitCode);
         Assert.Equal($"JinglooBeat: replay '{replay}' line 5: unknown key 'Meta'", bad.Errors.TrimEnd());
+    }
+
+    [Fact]
+    public void AnEndlessReplayFileIsRefusedAtItsBound()
+    {
+        var result = program.Run("--headless", "--frames", "60", "--replay", "/dev/zero");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("JinglooBeat: replay '/dev/zero' cannot be read: 'zero' is larger than 16,777,216 bytes", result.Errors.TrimEnd());
     }
 
     [DisplayFact(Tool = "xdotool")]

@@ -41,7 +41,7 @@ public static class MusicFolder
         {
             if (!File.Exists(file))
                 return null;
-            foreach (var raw in File.ReadLines(file))
+            foreach (var raw in Engine.Storage.BoundedFile.ReadAllLines(file, Engine.Storage.BoundedFile.MiB))
             {
                 var line = raw.Trim();
                 if (!line.StartsWith(Variable + "=", StringComparison.Ordinal))
