@@ -16,7 +16,7 @@ public static class BeatMemoryReport
 
     public static void Print(TextWriter output)
     {
-        var stage = new BeatSceneBenchmark();
+        var stage = new BeatSceneBenchmark { Singing = 7 };
         stage.Setup();
         try
         {

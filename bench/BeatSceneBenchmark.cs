@@ -13,15 +13,19 @@ namespace Benchmarks;
 
 /// <summary>
 /// One headless frame (updates, routines, tweens, layout and the recorded draw calls) of the real beat scene in the
-/// normal theme, reached the way the program reaches it (start-up scene, home, beat), with a character singing on
-/// every one of the seven slots.
+/// normal theme, reached the way the program reaches it (start-up scene, home, beat): the empty stage, and a character
+/// singing on every one of the seven slots.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(ShippedRuntimeConfig))]
 [MedianColumn]
 public class BeatSceneBenchmark
 {
     private HeadlessHost host = null!;
     private string dataFolder = null!;
+
+    [Params(0, 7)]
+    public int Singing { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -39,12 +43,12 @@ public class BeatSceneBenchmark
         SceneManager.LoadScene(SceneNames.nameSceneGameBeat);
         Require(host.StepUntil(() => GameBeatMenu.Instance is { listSelectBeatItemControl.Count: > 0 }, 600), "the beat screen never built its palette");
         var menu = GameBeatMenu.Instance!;
-        for (var key = 0; key < menu.listCharacterBeatUIControl.Count; key++)
+        for (var key = 0; key < Singing; key++)
             menu.listCharacterBeatUIControl[key].CheckSelectBeat(menu.listSelectBeatItemControl[key]);
         // The first character sings at once, the others from the next boundary, one normal period later.
         host.StepSeconds(JinglooBeatGameManager.DefaultTimeRestartBeatNormal + 1f);
-        Require(menu.IsFullCharacterBeat && menu.listCharacterBeatUIControl.Values.All(s => s.currentState == CharacterBeatUIController.CharacterBeatState.Playing),
-            "not every slot is singing");
+        Require(menu.listCharacterBeatUIControl.Values.Count(s => s.currentState == CharacterBeatUIController.CharacterBeatState.Playing) == Singing,
+            $"not {Singing} slots singing");
     }
 
     [Benchmark]

@@ -22,6 +22,7 @@ namespace Benchmarks;
 /// start-up scene built and run for its first frame headless, its sound read from a warm cache.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(ShippedRuntimeConfig))]
 [MedianColumn]
 public class StartupPhasesBenchmark
 {

@@ -27,6 +27,9 @@ public sealed class CommandLineOptions
     /// </summary>
     public WindowSize? Window { get; set; }
 
+    /// <summary>4× multisampling in the window: on a GPU only (<see cref="Multisampling.Auto"/>), or forced on or off.</summary>
+    public Multisampling Multisampling { get; set; }
+
     /// <summary>A file path or an http(s) address of the remote-config document, over the settings file's.</summary>
     public string? ConfigSource { get; set; }
 

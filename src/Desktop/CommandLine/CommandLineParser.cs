@@ -22,6 +22,8 @@ public static class CommandLineParser
             (o, v) => o.AudioOutPath = v),
         new("--replay", "FILE", "feed the pointer and key events of FILE as input", (o, v) => o.ReplayPath = v),
         new("--window", "WxH", "window size in pixels (default: the size of the last run, or 1280x720)", (o, v) => o.Window = ParseWindowSize(v)),
+        new("--msaa", "MODE", "4x multisampling in the window: auto (on a GPU, off on a software renderer), on or off",
+            (o, v) => o.Multisampling = ParseMultisampling(v)),
         new("--config", "SOURCE", "read the remote configuration from SOURCE, a file path or an http(s) address",
             (o, v) => o.ConfigSource = v),
         new("--analytics-report", null, "print a summary of the data folder's analytics database and exit",
@@ -121,6 +123,14 @@ public static class CommandLineParser
         "guess_emoji" => GameModeName.guess_emoji,
         "guess_voice" => GameModeName.guess_voice,
         _ => throw new CommandLineException($"--start-mode needs beat_normal, beat_horror, guess_emoji or guess_voice, not '{value}'"),
+    };
+
+    private static Multisampling ParseMultisampling(string value) => value switch
+    {
+        "auto" => Multisampling.Auto,
+        "on" => Multisampling.On,
+        "off" => Multisampling.Off,
+        _ => throw new CommandLineException($"--msaa needs auto, on or off, not '{value}'"),
     };
 
     private static WindowSize ParseWindowSize(string value) =>

@@ -17,8 +17,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly FontCache fonts;
     private readonly Stack<RectF> clips = new();
 
-    public RaylibRenderer(FontLocator fontLocator)
+    /// <param name="smoothsEdges">Whether the window multisamples; without, filled shapes come with edge fringes.</param>
+    public RaylibRenderer(FontLocator fontLocator, bool smoothsEdges)
     {
+        SmoothsEdges = smoothsEdges;
         fonts = new FontCache(fontLocator);
         // Lines of text then sit exactly one text size apart, as MeasureText reports.
         Raylib.SetTextLineSpacing(0);
@@ -66,6 +68,43 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (IsClockwiseOnScreen(a, b, c))
             (b, c) = (c, b);
         Raylib.DrawTriangle(a, b, c, color.ToRaylib());
+    }
+
+    public bool SmoothsEdges { get; }
+
+    /// <summary>Quads with a colour at each corner: the shape's colour along the edge, transparent a pixel outside.</summary>
+    public void FillFringes(ReadOnlySpan<Vector2> quads, Color color)
+    {
+        var count = quads.Length / 4 * 4;
+        if (count == 0)
+            return;
+        var solid = color.ToRaylib();
+        for (var start = 0; start < count; start += TrianglesPerBatch * 4)
+        {
+            var end = Math.Min(count, start + TrianglesPerBatch * 4);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(QuadsMode);
+            for (var i = start; i < end; i += 4)
+            {
+                if (IsClockwiseOnScreen(quads[i], quads[i + 1], quads[i + 2]))
+                {
+                    FringeVertex(quads[i], solid, 255);
+                    FringeVertex(quads[i + 3], solid, 0);
+                    FringeVertex(quads[i + 2], solid, 0);
+                    FringeVertex(quads[i + 1], solid, 255);
+                }
+                else
+                {
+                    FringeVertex(quads[i], solid, 255);
+                    FringeVertex(quads[i + 1], solid, 255);
+                    FringeVertex(quads[i + 2], solid, 0);
+                    FringeVertex(quads[i + 3], solid, 0);
+                }
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Raylib.DrawLineEx(from, to, thickness, color.ToRaylib());
@@ -152,6 +191,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var x = (int)MathF.Floor(clip.X);
         var y = (int)MathF.Floor(clip.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
+    }
+
+    /// <param name="alpha">The share of the colour's own alpha, 0 to 255.</param>
+    private static void FringeVertex(Vector2 position, Raylib_cs.Color color, int alpha)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, (byte)(color.A * alpha / 255));
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(position.X, position.Y);
     }
 
     private static void Vertex(Vector2 position, Vector2 uv)

@@ -36,8 +36,6 @@ internal static class WindowHost
             return ProgramRun.Failure;
         }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // The loop runs on while minimised, so the game sees itself go to the background and pauses there.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         // A size asked for on the command line wins over the one remembered from the last run.
         var frame = new WindowFrame(dataFolder);
         var remembered = options.Window is null ? frame.Remembered : null;
@@ -45,8 +43,7 @@ internal static class WindowHost
         // Made on other cores while the window opens, so the loading screen can be drawn as soon as it is open.
         var icon = Task.Run(ModeArt.AppIcon);
         StartupWork.Begin();
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady())
+        if (Open(size, options.Multisampling) is not { } multisampled)
         {
             Log.Error("The window could not be opened (is there a display?)");
             return ProgramRun.Failure;
@@ -59,7 +56,7 @@ internal static class WindowHost
             WindowIcon.Apply(icon.Result);
             if (remembered is not null)
                 frame.Restore(remembered);
-            var result = Loop(options, replay, startGame, audioOut, stop, frame, firstFrameDrawn);
+            var result = Loop(options, replay, startGame, audioOut, stop, frame, firstFrameDrawn, multisampled);
             frame.Save();
             return result;
         }
@@ -72,15 +69,42 @@ internal static class WindowHost
         }
     }
 
+    /// <summary>
+    /// Opens the window, multisampled as asked. Left to itself it opens without, asks what renders it, and opens again
+    /// multisampled when that is a GPU: on a software renderer multisampling costs most of the frame.
+    /// </summary>
+    /// <returns>Whether the window multisamples; null when it could not be opened.</returns>
+    private static bool? Open(WindowSize size, Multisampling multisampling)
+    {
+        // The loop runs on while minimised, so the game sees itself go to the background and pauses there.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (multisampling == Multisampling.On ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+            return null;
+        var renderer = GraphicsRenderer.Name() ?? "unknown";
+        var multisampled = multisampling == Multisampling.On || (multisampling == Multisampling.Auto && !GraphicsRenderer.IsSoftware(renderer));
+        if (multisampling == Multisampling.Auto && multisampled)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(size.Width, size.Height, Title);
+            if (!Raylib.IsWindowReady())
+                return null;
+        }
+        Log.Info($"Renderer: {renderer}, multisampling {(multisampled ? "on" : "off")}");
+        return multisampled;
+    }
+
     private static bool HasDisplay() =>
         !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop,
-        WindowFrame frame, Action? firstFrameDrawn)
+        WindowFrame frame, Action? firstFrameDrawn, bool multisampled)
     {
-        using var renderer = new RaylibRenderer(FontLocator.ForThisMachine());
+        using var renderer = new RaylibRenderer(FontLocator.ForThisMachine(), smoothsEdges: multisampled);
         EngineLoop.Renderer = renderer;
         Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         // The window shows the loading screen at once; the start-up scene, built next, takes it over on its first frame.

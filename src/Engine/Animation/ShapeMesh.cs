@@ -12,9 +12,12 @@ internal sealed class ShapeMesh
     public List<ShapePart> PartList => parts;
 
     private Vector2[]? positionArray;
+    private ShapeOutline? outline;
 
     /// <summary>Every triangle's corners, three a triangle; the parts index into it.</summary>
     public Vector2[] Positions => positionArray ??= [.. positions];
+
+    public ShapeOutline Outline => outline ??= ShapeOutline.Of(this);
 
     public void Add(ReadOnlySpan<Vector2> triangles, Color color)
     {
@@ -28,5 +31,6 @@ internal sealed class ShapeMesh
         else
             parts.Add(new ShapePart(start, triangles.Length, color));
         positionArray = null;
+        outline = null;
     }
 }

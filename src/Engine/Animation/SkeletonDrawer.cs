@@ -12,6 +12,7 @@ namespace Engine.Animation;
 internal static class SkeletonDrawer
 {
     private static Vector2[] points = new Vector2[1024];
+    private static Vector2[] fringes = new Vector2[1024];
     private static readonly Vector2[] quad = new Vector2[6];
     private static readonly Vector2[] quadUvs = new Vector2[6];
 
@@ -29,7 +30,11 @@ internal static class SkeletonDrawer
             if (slotColor.A <= 0f)
                 continue;
             if (slot.Attachment is ShapeAttachment shape && cache is not null)
-                DrawParts(shape.Mesh, cache.For(i).Map(shape.Mesh, slot.Bone.WorldMatrix * toScreen), slotColor, renderer);
+            {
+                var screen = cache.For(i);
+                var mapped = screen.Map(shape.Mesh, slot.Bone.WorldMatrix * toScreen);
+                DrawParts(shape.Mesh, mapped, renderer.SmoothsEdges ? null : screen.Fringes(shape.Mesh), slotColor, renderer);
+            }
             else if (slot.Attachment is { } attachment)
                 DrawAttachment(attachment, slot.Bone.WorldMatrix * toScreen, slotColor, renderer);
         }
@@ -55,19 +60,35 @@ internal static class SkeletonDrawer
         if (points.Length < source.Length)
             points = new Vector2[Math.Max(source.Length, points.Length * 2)];
         PointMapping.Transform(source, matrix, points);
-        DrawParts(mesh, points, color, renderer);
+        Vector2[]? edges = null;
+        if (!renderer.SmoothsEdges)
+        {
+            var outline = mesh.Outline;
+            if (fringes.Length < outline.EdgeCount * 4)
+                fringes = new Vector2[Math.Max(outline.EdgeCount * 4, fringes.Length * 2)];
+            EdgeFringe.Build(points, outline.Edges, fringes);
+            edges = fringes;
+        }
+        DrawParts(mesh, points, edges, color, renderer);
     }
 
     /// <param name="screenPoints">The mesh's triangles in screen pixels.</param>
-    private static void DrawParts(ShapeMesh mesh, Vector2[] screenPoints, Color color, IRenderer renderer)
+    /// <param name="fringes">The outline's edge fringes in screen pixels, when the renderer needs them.</param>
+    private static void DrawParts(ShapeMesh mesh, Vector2[] screenPoints, Vector2[]? fringes, Color color, IRenderer renderer)
     {
         var parts = mesh.PartList;
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
             var partColor = part.Color * color;
-            if (partColor.A > 0f)
-                renderer.FillTriangles(screenPoints.AsSpan(part.Start, part.Count), partColor);
+            if (partColor.A <= 0f)
+                continue;
+            renderer.FillTriangles(screenPoints.AsSpan(part.Start, part.Count), partColor);
+            if (fringes is not null)
+            {
+                var starts = mesh.Outline.PartStarts;
+                renderer.FillFringes(fringes.AsSpan(starts[i] * 4, (starts[i + 1] - starts[i]) * 4), partColor);
+            }
         }
     }
 

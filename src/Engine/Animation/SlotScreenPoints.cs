@@ -8,6 +8,8 @@ internal sealed class SlotScreenPoints
 {
     private Vector2[]? source;
     private Matrix3x2 matrix;
+    private Vector2[] fringes = [];
+    private bool fringesCurrent;
 
     /// <summary>The mapped points at the front; longer than the mesh after a larger attachment has been shown.</summary>
     public Vector2[] Points { get; private set; } = [];
@@ -23,6 +25,20 @@ internal sealed class SlotScreenPoints
         PointMapping.Transform(positions, boneToScreen, Points);
         source = positions;
         matrix = boneToScreen;
+        fringesCurrent = false;
         return Points;
+    }
+
+    /// <summary>The edge fringes of the points last mapped (see <see cref="EdgeFringe"/>), built again only when they moved.</summary>
+    public Vector2[] Fringes(ShapeMesh mesh)
+    {
+        if (fringesCurrent)
+            return fringes;
+        var outline = mesh.Outline;
+        if (fringes.Length < outline.EdgeCount * 4)
+            fringes = new Vector2[outline.EdgeCount * 4];
+        EdgeFringe.Build(Points, outline.Edges, fringes);
+        fringesCurrent = true;
+        return fringes;
     }
 }

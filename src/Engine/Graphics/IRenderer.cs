@@ -27,6 +27,18 @@ public interface IRenderer
             FillTriangle(positions[i], positions[i + 1], positions[i + 2], color);
     }
 
+    /// <summary>
+    /// Whether filled edges come out smooth as they are drawn (a multisampled window, a recording); where they do
+    /// not, filled shapes add a fringe along their outlines (<see cref="FillFringes"/>).
+    /// </summary>
+    bool SmoothsEdges => true;
+
+    /// <summary>
+    /// Fills quads of four points each, the first two on a shape's edge and the last two a pixel outside it, fading
+    /// from the colour along the edge to transparent outside.
+    /// </summary>
+    void FillFringes(ReadOnlySpan<Vector2> quads, Color color);
+
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
     /// <summary>Draws <paramref name="source"/> of the texture into <paramref name="destination"/>, rotated by

@@ -19,6 +19,9 @@ public sealed class RecordingRenderer : IRenderer
 
     public int ClipDepth => clips.Count;
 
+    /// <summary>False records the edge fringes a window without multisampling draws.</summary>
+    public bool SmoothsEdges { get; init; } = true;
+
     public void Clear(Color color)
     {
         calls.Clear();
@@ -43,6 +46,14 @@ public sealed class RecordingRenderer : IRenderer
         if (positions.Length < 3)
             return;
         calls.Add(new DrawCall("triangles", Bounds(positions), color));
+    }
+
+    /// <summary>Records the fringes as one call bounding every quad.</summary>
+    public void FillFringes(ReadOnlySpan<Vector2> quads, Color color)
+    {
+        if (quads.Length < 4)
+            return;
+        calls.Add(new DrawCall("fringes", Bounds(quads), color));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>

@@ -13,6 +13,7 @@ public class CommandLineParserTests
         Assert.Null(options.Frames);
         Assert.Null(options.Window);
         Assert.Equal(new WindowSize(1280, 720), WindowSize.Default);
+        Assert.Equal(Multisampling.Auto, options.Multisampling);
     }
 
     [Theory]
@@ -30,7 +31,7 @@ public class CommandLineParserTests
         [
             "--frames", "120", "--screenshot", "shot.png", "--data-dir", "data", "--trace", "t.jsonl",
             "--replay", "r.jsonl", "--window", "800x600", "--verbose", "--config", "https://example.org/c.json",
-            "--analytics-report",
+            "--analytics-report", "--msaa", "off",
         ]);
 
         Assert.Equal(120, options.Frames);
@@ -42,6 +43,8 @@ public class CommandLineParserTests
         Assert.True(options.Verbose);
         Assert.Equal("https://example.org/c.json", options.ConfigSource);
         Assert.True(options.AnalyticsReport);
+        Assert.Equal(Multisampling.Off, options.Multisampling);
+        Assert.Equal(Multisampling.On, CommandLineParser.Parse(["--msaa=on"]).Multisampling);
     }
 
     [Fact]
@@ -75,6 +78,7 @@ public class CommandLineParserTests
     [InlineData("--window needs a size like 1280x720, not '0x720'", "--window", "0x720")]
     [InlineData("--window needs a size like 1280x720, not '12x34x56'", "--window", "12x34x56")]
     [InlineData("--window needs a size like 1280x720, not '-1x720'", "--window", "-1x720")]
+    [InlineData("--msaa needs auto, on or off, not '4x'", "--msaa", "4x")]
     [InlineData("--trace needs a value", "--trace", "")]
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames N", "--headless")]

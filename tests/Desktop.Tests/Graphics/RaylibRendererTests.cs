@@ -20,7 +20,7 @@ public sealed class RaylibRendererTests(TestWindow window) : IClassFixture<TestW
         get
         {
             window.EnsureOpen();
-            return renderer ??= new RaylibRenderer(FontLocator.ForThisMachine());
+            return renderer ??= new RaylibRenderer(FontLocator.ForThisMachine(), smoothsEdges: true);
         }
     }
 

@@ -32,6 +32,8 @@ public sealed class ClipTraceRenderer : IRenderer
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Note("triangle", color, () => inner.FillTriangle(a, b, c, color));
 
+    public void FillFringes(ReadOnlySpan<Vector2> quads, Color color) => inner.FillFringes(quads, color);
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => inner.DrawLine(from, to, thickness, color);
 
     public void DrawTexture(Texture2D texture, RectF source, RectF destination, Vector2 origin, float rotationDegrees, Color tint) =>
