@@ -157,7 +157,7 @@ public sealed class SongRecorder : MonoBehaviour
         LastTake = take;
         State = SongRecorderState.Writing;
         ShowState();
-        var target = folder?.Invoke() ?? MusicFolder.Resolve(DataFolder.Path);
+        var target = folder?.Invoke() ?? UserFolder.Music.Resolve();
         if (!writeInBackground || Dispatcher.Current is not { } dispatcher)
         {
             Finish(take, target, WriteFiles(take, target));
