@@ -39,6 +39,9 @@ public sealed class CommandLineOptions
     /// <summary>Write every clip as a WAV file into this folder and exit.</summary>
     public string? ExportAudioDirectory { get; set; }
 
+    /// <summary>Write the program's icon files into this folder and exit.</summary>
+    public string? ExportIconDirectory { get; set; }
+
     public const int DefaultExportPeriods = 4;
 
     /// <summary>Render a saved song into this file and exit.</summary>

@@ -30,6 +30,8 @@ public static class CommandLineParser
             (o, _) => o.AnalyticsReport = true),
         new("--export-audio", "DIR", "write every music and sound clip as a WAV file into DIR and exit",
             (o, v) => o.ExportAudioDirectory = v),
+        new("--export-icon", "DIR", "write the program's icon as JinglooBeat.png and JinglooBeat.ico into DIR and exit",
+            (o, v) => o.ExportIconDirectory = v),
         new("--export-song", "FILE", "render the saved song --song NAME offline into FILE (WAV, or Opus for .opus/.ogg) and exit",
             (o, v) => o.ExportSongPath = v),
         new("--song", "NAME", "the saved song that --export-song renders", (o, v) => o.SongName = v),
@@ -69,7 +71,8 @@ public static class CommandLineParser
                 throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
             flag.Apply(options, value);
         }
-        if (!options.ShowHelp && !options.ShowVersion && !options.AnalyticsReport && options.ExportAudioDirectory is null)
+        if (!options.ShowHelp && !options.ShowVersion && !options.AnalyticsReport && options.ExportAudioDirectory is null
+            && options.ExportIconDirectory is null)
             CheckCombination(options);
         return options;
     }

@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Desktop.Hosting;
 
-/// <summary>Echoes log lines to stderr with their level; info lines only when verbose, so the console stays quiet.</summary>
+/// <summary>
+/// Echoes log entries to stderr with their level, one line each; info and debug lines only when verbose, so the console
+/// stays quiet.
+/// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
     private readonly TextWriter output;
@@ -20,11 +23,11 @@ internal sealed class ConsoleLog : IDisposable
 
     private void OnMessage(LogLevel level, string text)
     {
-        if (level == LogLevel.Log && !verbose)
+        if (level is LogLevel.Log or LogLevel.Debug && !verbose)
             return;
         lock (gate)
         {
-            output.WriteLine($"[{level}] {text}");
+            output.WriteLine(LogLine.WithLevel(level, text));
         }
     }
 }

@@ -51,6 +51,8 @@ public static class ProgramRun
         }
         if (options.ExportAudioDirectory is not null)
             return AudioExport.Run(options.ExportAudioDirectory, output, errors);
+        if (options.ExportIconDirectory is not null)
+            return IconExport.Run(options.ExportIconDirectory, output, errors);
         GameSetup.NameProduct();
         DataFolder.Override = options.DataDirectory;
         string dataFolder;
@@ -58,14 +60,24 @@ public static class ProgramRun
         try
         {
             dataFolder = DataFolder.Path;
+            CheckWritable(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory ?? DataFolder.DefaultPath}' cannot be used: {e.Message}");
-            return UsageError;
+            if (options.DataDirectory is not null)
+            {
+                errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory}' cannot be used: {e.Message}");
+                return UsageError;
+            }
+            errors.WriteLine($"JinglooBeat: the data folder cannot be written ({e.Message}): make it writable, set XDG_DATA_HOME to a "
+                + "folder that is, or choose one with --data-dir DIR");
+            return Failure;
         }
         if (options.ExportSongPath is not null)
+        {
+            using var exportLog = new ConsoleLog(errors, options.Verbose);
             return SongExport.Run(options, dataFolder, output, errors);
+        }
         if (options.AnalyticsReport)
         {
             var found = AnalyticsReport.Write(output, Path.Combine(dataFolder, AnalyticsStore.FileName));
@@ -100,6 +112,14 @@ public static class ProgramRun
         return outputFailed && result == Success ? Failure : result;
     }
 
+    /// <summary>A folder that exists can still be closed to this user: a file is written and removed to be sure.</summary>
+    private static void CheckWritable(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
+        File.WriteAllBytes(probe, []);
+        File.Delete(probe);
+    }
+
     /// <summary>The run's last log line: how many frames it made, and the signal that ended it if one did.</summary>
     internal static void LogStop(int frames, StopSignal stop)
     {
@@ -114,6 +134,13 @@ public static class ProgramRun
     {
         using var stop = new StopSignal();
         using var console = new ConsoleLog(errors, options.Verbose);
+        using var logFile = LogFile.Open(AppFolders.Logs, options.Verbose);
+        // Without a display or OpenGL the window library crashes the process instead of failing, so look first.
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error(problem);
+            return Failure;
+        }
         using var recorder = trace is null ? null : new TraceRecorder(trace);
         using var compaction = new SceneChangeCompaction();
         var settings = ProgramSettings.Load(dataFolder);
@@ -133,7 +160,8 @@ public static class ProgramRun
         Action start = options.ShowAd is { } ad ? () => { GameSetup.Start(); AdOnStart.Request(ad); } : GameSetup.Start;
         try
         {
-            Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}");
+            Log.Info($"{Application.ProductName} {Application.Version}, data in {dataFolder}"
+                + (logFile is null ? string.Empty : $", log in {logFile.Path}"));
             return options.Headless
                 ? HeadlessRun.Run(options, input, start, audioOut, stop, recorder is null ? null : recorder.FirstFrameDrawn)
                 : WindowHost.Run(options, input, start, audioOut, stop, dataFolder, recorder is null ? null : recorder.FirstFrameDrawn);

@@ -7,12 +7,10 @@ namespace Desktop.Hosting;
 /// <summary>Saves what has been drawn so far this frame as a PNG file.</summary>
 internal static class ScreenCapture
 {
-    public const string FolderName = "Screenshots";
-
-    /// <summary>The screenshot key's picture, in the data folder's screenshots folder under the time it was taken.</summary>
+    /// <summary>The screenshot key's picture, in the user's pictures folder under the time it was taken.</summary>
     public static void SaveToScreenshotsFolder()
     {
-        var path = Path.Combine(DataFolder.Path, FolderName, $"JinglooBeat-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(UserFolder.Pictures.Resolve(), $"JinglooBeat-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         try
         {
             SavePng(path);

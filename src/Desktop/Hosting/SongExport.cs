@@ -2,6 +2,8 @@ using System.Text.Json;
 using Assets.Audio;
 using Assets.Audio.Music;
 using Desktop.CommandLine;
+using Engine.Core;
+using Engine.Storage;
 using JinglooBeat;
 using static Quorel.Analytics.AnalyticID;
 
@@ -50,10 +52,10 @@ public static class SongExport
     /// <summary>The shipped default period of a normal loop variant; 9.6 s when the defaults name none.</summary>
     private static float NormalPeriod(int variant)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "Resources", Quorel.FirebaseService.FirebaseRemote.DefaultsResource + ".json");
+        var name = Quorel.FirebaseService.FirebaseRemote.DefaultsResource;
         try
         {
-            using var document = JsonDocument.Parse(Engine.Storage.BoundedFile.ReadAllText(path, Engine.Storage.Resources.MaxFileBytes));
+            using var document = JsonDocument.Parse(Resources.LoadText(name) ?? throw new IOException("there is no such resource"));
             var periods = document.RootElement.GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig))
                 .GetProperty(nameof(Quorel.FirebaseService.BeatNormalModeConfig.TimeResetBeatFollowIndexAudio));
             if (variant < periods.GetArrayLength() && periods[variant].GetSingle() is > 0f and var seconds)
@@ -61,7 +63,7 @@ public static class SongExport
         }
         catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            Engine.Core.Log.Warning($"The default beat periods cannot be read from {path}: {e.Message}");
+            Log.Warning($"The default beat periods cannot be read from the resource {name}: {e.Message}");
         }
         return JinglooBeatGameManager.DefaultTimeRestartBeatNormal;
     }

@@ -29,12 +29,6 @@ internal static class WindowHost
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder,
         Action? firstFrameDrawn)
     {
-        // Without a display the window library crashes the process instead of failing, so look first.
-        if (!HasDisplay())
-        {
-            Log.Error("There is no display to open the window on (DISPLAY is not set): run with --headless, or under xvfb-run");
-            return ProgramRun.Failure;
-        }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // A size asked for on the command line wins over the one remembered from the last run.
         var frame = new WindowFrame(dataFolder);
@@ -96,10 +90,20 @@ internal static class WindowHost
         return multisampled;
     }
 
-    private static bool HasDisplay() =>
-        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Earlier builds kept the clip cache in the data folder: it is rebuilt in the cache folder, so it goes.</summary>
+    private static void RemoveCacheOfEarlierBuilds()
+    {
+        var old = Path.Combine(DataFolder.Path, ClipCache.FolderName);
+        try
+        {
+            if (Directory.Exists(old))
+                Directory.Delete(old, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The old clip cache {old} could not be removed: {e.Message}");
+        }
+    }
 
     private static int Loop(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop,
         WindowFrame frame, Action? firstFrameDrawn, bool multisampled)
@@ -124,7 +128,8 @@ internal static class WindowHost
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
         // The loading screen draws from the first frame while the sound is synthesised on other cores.
         AudioLibraryInstaller.InBackground = true;
-        AudioLibraryInstaller.CacheFolder = Path.Combine(DataFolder.Path, ClipCache.FolderName);
+        AudioLibraryInstaller.CacheFolder = Path.Combine(AppFolders.Cache, ClipCache.FolderName);
+        RemoveCacheOfEarlierBuilds();
         startGame();
         var pointer = new PointerShape();
         var frameRate = int.MinValue;

@@ -11,6 +11,8 @@ public static class Log
 
     public static void Info(object? message) => Write(LogLevel.Log, message);
 
+    public static void Debug(object? message) => Write(LogLevel.Debug, message);
+
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
 
     public static void Error(object? message) => Write(LogLevel.Error, message);

@@ -8,4 +8,7 @@ public enum LogLevel
     Warning,
     Log,
     Exception,
+
+    /// <summary>Chatter of the services layer: kept out of the console and the log file unless asked for.</summary>
+    Debug,
 }

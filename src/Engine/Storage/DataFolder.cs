@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Engine.Storage;
 
-/// <summary>The app's persistent data folder: saves, preferences and caches live here.</summary>
+/// <summary>The app's persistent data folder: saves, preferences and settings live here (logs and caches: <see cref="AppFolders"/>).</summary>
 public static class DataFolder
 {
     /// <summary>Set by the host from <c>--data-dir</c>; null means the user's data folder for the app.</summary>
@@ -20,30 +20,34 @@ public static class DataFolder
     }
 
     /// <summary>The user's data folder for this app on this operating system (not created here).</summary>
+    /// <exception cref="IOException">The home folder is not known.</exception>
     public static string DefaultPath => System.IO.Path.Combine(UserDataRoot(), FolderName());
 
     internal static void Reset() => Override = null;
 
-    private static string UserDataRoot()
+    private static string UserDataRoot() => Application.Platform switch
     {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        switch (Application.Platform)
-        {
-            case RuntimePlatform.WindowsPlayer:
-                return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            case RuntimePlatform.OSXPlayer:
-                return System.IO.Path.Combine(home, "Library", "Application Support");
-            default:
-                // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
-                var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-                return !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)
-                    ? xdg
-                    : System.IO.Path.Combine(home, ".local", "share");
-        }
+        RuntimePlatform.WindowsPlayer => Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) is { Length: > 0 } local
+            ? local
+            : throw new IOException("the local application data folder is not known"),
+        RuntimePlatform.OSXPlayer => System.IO.Path.Combine(Home(), "Library", "Application Support"),
+        _ => Xdg("XDG_DATA_HOME", ".local/share"),
+    };
+
+    /// <summary>The folder an XDG variable names, or its default under the home folder; a relative one is ignored, as the XDG rules say.</summary>
+    internal static string Xdg(string variable, string underHome)
+    {
+        var xdg = Environment.GetEnvironmentVariable(variable);
+        return !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(Home(), underHome);
     }
 
+    /// <exception cref="IOException">The home folder is not known (no HOME and no account entry).</exception>
+    internal static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) is { Length: > 0 } home && System.IO.Path.IsPathRooted(home)
+        ? home
+        : throw new IOException("the home folder is not known (HOME is not set)");
+
     /// <summary>The product name without spaces or characters a file name cannot hold ("Jingloo Beat" → "JinglooBeat").</summary>
-    private static string FolderName()
+    internal static string FolderName()
     {
         var invalid = System.IO.Path.GetInvalidFileNameChars();
         var name = new string(Application.ProductName.Where(c => !char.IsWhiteSpace(c) && !invalid.Contains(c)).ToArray());

@@ -30,7 +30,7 @@ public static class QuorelLogger
 
     public static void LogInfo(object? data) => LogColor(Color.White, Text(data));
 
-    public static void LogDebug(string? message) => LogColor(Color.White, message);
+    public static void LogDebug(string? message) => Write(LogLevel.Debug, Prefix + message);
 
     public static void LogWarning(string? message) => Write(LogLevel.Warning, Prefix + message);
 

@@ -50,7 +50,7 @@ public sealed class DesktopWindowTests : IDisposable
         game.WaitForLine(".png");
         game.QuitFromHome();
 
-        Assert.Single(Directory.GetFiles(Path.Combine(program.DataFolder, ScreenCapture.FolderName)));
+        Assert.Single(Directory.GetFiles(Path.Combine(program.DataFolder, Engine.Storage.UserFolder.Pictures.FallbackName)));
         Assert.Empty(Directory.GetFiles(program.Folder, "*.png"));
     }
 

@@ -18,7 +18,7 @@ public sealed class QuorelLoggerTests
         { "info", () => QuorelLogger.LogInfo("ready"), LogLevel.Log, "QUOREL SDK: ready" },
         { "info object", () => QuorelLogger.LogInfo((object)42), LogLevel.Log, "QUOREL SDK: 42" },
         { "info missing", () => QuorelLogger.LogInfo((object?)null), LogLevel.Log, "QUOREL SDK: " },
-        { "debug", () => QuorelLogger.LogDebug("step"), LogLevel.Log, "QUOREL SDK: step" },
+        { "debug", () => QuorelLogger.LogDebug("step"), LogLevel.Debug, "QUOREL SDK: step" },
         { "prefix twice", () => QuorelLogger.LogInfo("QUOREL SDK: x"), LogLevel.Log, "QUOREL SDK: QUOREL SDK: x" },
         { "warning", () => QuorelLogger.LogWarning("Remote data already loaded."), LogLevel.Warning, "QUOREL SDK: Remote data already loaded." },
         { "warning list", () => QuorelLogger.LogWarning(new object?[] { "a", "b" }), LogLevel.Warning, "QUOREL SDK: a b" },

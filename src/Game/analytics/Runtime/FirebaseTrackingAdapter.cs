@@ -41,7 +41,7 @@ public sealed class FirebaseTrackingAdapter : TrackingAdapter
     /// <summary>The values are converted at once, so a caller that reuses its dictionary cannot change a queued send.</summary>
     private static void Send(string name, Dictionary<string, object?> parameters)
     {
-        QuorelLogger.LogColor("orange", "Firebase Log event: " + name);
+        QuorelLogger.LogDebug("Firebase Log event: " + name);
         WhenReady(() => PlatformServices.Analytics?.LogEvent(name, parameters));
     }
 

@@ -166,7 +166,7 @@ public sealed class SongRecorder : MonoBehaviour
         LastTake = take;
         State = SongRecorderState.Writing;
         ShowState();
-        var target = folder?.Invoke() ?? MusicFolder.Resolve(DataFolder.Path);
+        var target = folder?.Invoke() ?? UserFolder.Music.Resolve();
         if (!inBackground || !writeInBackground || Dispatcher.Current is not { } dispatcher)
         {
             Finish(take, target, WriteFiles(take, target));
@@ -204,7 +204,7 @@ public sealed class SongRecorder : MonoBehaviour
         {
             Log.Info("Waiting for the recording to be written before exit");
             if (task.Wait(QuitWait) && LastTake is { } take)
-                Finished(task, take, folder?.Invoke() ?? MusicFolder.Resolve(DataFolder.Path));
+                Finished(task, take, folder?.Invoke() ?? UserFolder.Music.Resolve());
             else
                 Log.Warning("The recording was still being written at exit: its files end with .part");
         }
