@@ -15,13 +15,6 @@ public sealed record ProgramSettings
     /// <summary>The longest readiness delay the file may ask for, in seconds; a negative delay means no answer ever.</summary>
     public const double MaxReadinessDelaySeconds = 3600;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>A file path or an http(s) address of the remote-config document.</summary>
     public string? RemoteConfigSource { get; init; }
 
@@ -44,7 +37,7 @@ public sealed record ProgramSettings
             return new ProgramSettings();
         try
         {
-            return JsonSerializer.Deserialize<ProgramSettings>(File.ReadAllText(path), Json) ?? new ProgramSettings();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), ProgramSettingsJson.Lenient.ProgramSettings) ?? new ProgramSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
