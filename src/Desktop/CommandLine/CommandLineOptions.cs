@@ -36,6 +36,9 @@ public sealed class CommandLineOptions
     /// <summary>Print the analytics summary of the data folder and exit.</summary>
     public bool AnalyticsReport { get; set; }
 
+    /// <summary>The analytics summary as JSON.</summary>
+    public bool Json { get; set; }
+
     /// <summary>Write every clip as a WAV file into this folder and exit.</summary>
     public string? ExportAudioDirectory { get; set; }
 

@@ -28,6 +28,7 @@ public static class CommandLineParser
             (o, v) => o.ConfigSource = v),
         new("--analytics-report", null, "print a summary of the data folder's analytics database and exit",
             (o, _) => o.AnalyticsReport = true),
+        new("--json", null, "with --analytics-report: print the summary as one JSON document", (o, _) => o.Json = true),
         new("--export-audio", "DIR", "write every music and sound clip as a WAV file into DIR and exit",
             (o, v) => o.ExportAudioDirectory = v),
         new("--export-icon", "DIR", "write the program's icon as JinglooBeat.png and JinglooBeat.ico into DIR and exit",
@@ -71,6 +72,8 @@ public static class CommandLineParser
                 throw new CommandLineException($"{flag.Name} needs a value: {flag.Usage}");
             flag.Apply(options, value);
         }
+        if (options.Json && !options.AnalyticsReport)
+            throw new CommandLineException("--json goes with --analytics-report");
         if (!options.ShowHelp && !options.ShowVersion && !options.AnalyticsReport && options.ExportAudioDirectory is null
             && options.ExportIconDirectory is null)
             CheckCombination(options);

@@ -28,29 +28,23 @@ internal static unsafe class DisplayCheck
                 ? $"There is no display to open the window on (DISPLAY is not set): {Remedy}"
                 : null;
         }
+        // The libraries stay loaded: the window library loads them next, and OpenGL hooks the closing of the display.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return "The X11 client library libX11.so.6 is missing: install it (Debian and Ubuntu: sudo apt install libx11-6)";
+        var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        var connection = openDisplay(null);
+        if (connection == 0)
+            return $"The display {display} cannot be reached (is its X server running?): {Remedy}";
         try
         {
-            var openDisplay = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            var connection = openDisplay(null);
-            if (connection == 0)
-                return $"The display {display} cannot be reached (is its X server running?): {Remedy}";
-            try
-            {
-                var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(connection);
-                var free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFree");
-                return GlProblem(connection, screen, free, display);
-            }
-            finally
-            {
-                closeDisplay(connection);
-            }
+            var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(connection);
+            var free = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XFree");
+            return GlProblem(connection, screen, free, display);
         }
         finally
         {
-            NativeLibrary.Free(x11);
+            closeDisplay(connection);
         }
     }
 
@@ -58,23 +52,16 @@ internal static unsafe class DisplayCheck
     {
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
             return $"The OpenGL library libGL.so.1 is missing: {GlPackages}";
-        try
-        {
-            var queryExtension = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
-            var chooseVisual = (delegate* unmanaged<nint, int, int*, nint>)NativeLibrary.GetExport(gl, "glXChooseVisual");
-            int errorBase, eventBase;
-            if (queryExtension(connection, &errorBase, &eventBase) == 0)
-                return $"The display {display} offers no OpenGL (GLX): {GlPackages}, or use a display that has it";
-            var attributes = stackalloc int[] { GlxRgba, GlxDoubleBuffer, GlxNone };
-            var visual = chooseVisual(connection, screen, attributes);
-            if (visual == 0)
-                return $"The display {display} has no OpenGL visual the game can draw on: {GlPackages}";
-            free(visual);
-            return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(gl);
-        }
+        var queryExtension = (delegate* unmanaged<nint, int*, int*, int>)NativeLibrary.GetExport(gl, "glXQueryExtension");
+        var chooseVisual = (delegate* unmanaged<nint, int, int*, nint>)NativeLibrary.GetExport(gl, "glXChooseVisual");
+        int errorBase, eventBase;
+        if (queryExtension(connection, &errorBase, &eventBase) == 0)
+            return $"The display {display} offers no OpenGL (GLX): {GlPackages}, or use a display that has it";
+        var attributes = stackalloc int[] { GlxRgba, GlxDoubleBuffer, GlxNone };
+        var visual = chooseVisual(connection, screen, attributes);
+        if (visual == 0)
+            return $"The display {display} has no OpenGL visual the game can draw on: {GlPackages}";
+        free(visual);
+        return null;
     }
 }

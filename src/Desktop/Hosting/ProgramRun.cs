@@ -80,7 +80,7 @@ public static class ProgramRun
         }
         if (options.AnalyticsReport)
         {
-            var found = AnalyticsReport.Write(output, Path.Combine(dataFolder, AnalyticsStore.FileName));
+            var found = AnalyticsReport.Write(output, Path.Combine(dataFolder, AnalyticsStore.FileName), options.Json);
             return found ? Success : Failure;
         }
         try

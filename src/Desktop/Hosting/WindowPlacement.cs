@@ -18,8 +18,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 
     public const int MinHeight = 180;
 
-    private static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-
     /// <summary>The placement the last run left, or null when there is none or it cannot be read (logged).</summary>
     public static WindowPlacement? Load(string dataFolder)
     {
@@ -28,7 +26,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
             return null;
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(BoundedFile.ReadAllText(path, 64 * BoundedFile.KiB), Json);
+            var placement = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, 64 * BoundedFile.KiB), WindowPlacementJson.Indented.WindowPlacement);
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -44,7 +42,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, Json)));
+            AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(this, WindowPlacementJson.Indented.WindowPlacement)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

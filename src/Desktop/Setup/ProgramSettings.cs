@@ -16,13 +16,6 @@ public sealed record ProgramSettings
     /// <summary>The longest readiness delay the file may ask for, in seconds; a negative delay means no answer ever.</summary>
     public const double MaxReadinessDelaySeconds = 3600;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>A file path or an http(s) address of the remote-config document.</summary>
     public string? RemoteConfigSource { get; init; }
 
@@ -45,7 +38,7 @@ public sealed record ProgramSettings
             return new ProgramSettings();
         try
         {
-            return JsonSerializer.Deserialize<ProgramSettings>(BoundedFile.ReadAllText(path, BoundedFile.MiB), Json) ?? new ProgramSettings();
+            return JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, BoundedFile.MiB), ProgramSettingsJson.Lenient.ProgramSettings) ?? new ProgramSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -31,12 +31,13 @@ public class CommandLineParserTests
         [
             "--frames", "120", "--screenshot", "shot.png", "--data-dir", "data", "--trace", "t.jsonl",
             "--replay", "r.jsonl", "--window", "800x600", "--verbose", "--config", "https://example.org/c.json",
-            "--analytics-report", "--msaa", "off",
+            "--analytics-report", "--json", "--msaa", "off",
         ]);
 
         Assert.Equal(120, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal("data", options.DataDirectory);
+        Assert.True(options.Json);
         Assert.Equal("t.jsonl", options.TracePath);
         Assert.Equal("r.jsonl", options.ReplayPath);
         Assert.Equal(new WindowSize(800, 600), options.Window);
@@ -83,6 +84,7 @@ public class CommandLineParserTests
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs the window", "--headless", "--frames", "1", "--screenshot", "a.png")]
+    [InlineData("--json goes with --analytics-report", "--headless", "--frames", "1", "--json")]
     public void BadArgumentsAreRejectedWithAMessage(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));

@@ -7,9 +7,13 @@ public sealed class ProgramProcess : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    private readonly string? executable;
+
     /// <summary>The data folder starts with the settings of an automated run: the consent form is answered "consent".</summary>
-    public ProgramProcess()
+    /// <param name="executable">A published program file to run (from an empty working folder) instead of the build output.</param>
+    public ProgramProcess(string? executable = null)
     {
+        this.executable = executable;
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(Path.Combine(DataFolder, "settings.json"), AutomatedSettings);
     }
@@ -69,7 +73,7 @@ public sealed class ProgramProcess : IDisposable
     /// <summary>Starts the program with these environment variables changed, as <see cref="Run(IReadOnlyDictionary{string, string?}, string[])"/> does.</summary>
     public Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(executable ?? "dotnet")
         {
             // The run's own folder, so a file dropped into the working folder shows up there.
             WorkingDirectory = Folder,
@@ -77,7 +81,10 @@ public sealed class ProgramProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JinglooBeat.dll"));
+        if (executable is null)
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JinglooBeat.dll"));
+        else
+            start.WorkingDirectory = Directory.CreateDirectory(PathOf("empty")).FullName;
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder);
         foreach (var arg in args)

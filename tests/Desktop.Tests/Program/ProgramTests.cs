@@ -81,6 +81,51 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void AWindowOnADisplayThatCannotBeReachedIsOneClearLineNotACrash()
+    {
+        var result = program.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":4099" }, "--frames", "5");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal("[Error] The display :4099 cannot be reached (is its X server running?): run with --headless, or under xvfb-run",
+            result.Errors.Trim());
+    }
+
+    [Fact]
+    public void ADefaultDataFolderThatCannotBeMadeIsOneClearLineAndExitsWithOne()
+    {
+        var file = program.PathOf("a-file");
+        File.WriteAllText(file, "not a folder");
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var errors = new StringWriter();
+        int exit;
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", file);
+            exit = Desktop.Hosting.ProgramRun.Run(["--headless", "--frames", "1"], TextWriter.Null, errors);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+
+        Assert.Equal(1, exit);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("JinglooBeat: the data folder cannot be written (", line);
+        Assert.EndsWith("or choose one with --data-dir DIR", line.TrimEnd());
+    }
+
+    [Fact]
+    public void AHeadlessRunLogsToTheLogFileOfItsDataFolderWithoutTheSdkChatter()
+    {
+        Assert.Equal(0, program.Run("--headless", "--frames", "120").ExitCode);
+
+        var lines = File.ReadAllLines(Path.Combine(program.DataFolder, "Logs", "JinglooBeat.log"));
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \[Log\] Jingloo Beat 1\.0\.0, data in ", lines[0]);
+        Assert.DoesNotContain(lines, l => l.Contains("Firebase Log event", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("Stopped after 120 frames", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AHeadlessRunTracesTheStartUpSceneAndEveryFrameItRan()
     {
         var trace = program.PathOf("trace.jsonl");

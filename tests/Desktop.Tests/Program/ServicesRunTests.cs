@@ -49,8 +49,14 @@ public sealed class ServicesRunTests : IDisposable
         var report = program.Run("--analytics-report");
 
         Assert.Equal(0, report.ExitCode);
+        Assert.Contains("Sessions (1):", report.Output);
         Assert.Contains("Events per name", report.Output);
         Assert.Contains("attribution  start", report.Output);
+
+        var json = program.Run("--analytics-report", "--json");
+        Assert.Equal(0, json.ExitCode);
+        using var document = System.Text.Json.JsonDocument.Parse(json.Output);
+        Assert.Equal("simulated", document.RootElement.GetProperty("sessions")[0].GetProperty("ad_networks").GetString());
     }
 
     [Fact]
