@@ -5,7 +5,8 @@ namespace Quorel.PubScale;
 
 /// <summary>
 /// An in-game area that offers a native unit when an object with the given tag enters it: the first such entry marks
-/// the unit as in its show area and tries to show it; leaving clears the mark, so the next entry tries again.
+/// the unit as in its show area and tries to show it; leaving clears the mark, so the next entry tries again. The area
+/// is the <see cref="TriggerArea2D"/> on the same object, which is there before this component is enabled.
 /// </summary>
 public sealed class RequestAdWithCollision : MonoBehaviour
 {
