@@ -45,7 +45,7 @@ public static class ProgramRun
         }
         catch (Exception e) when (e is CommandLineException or ReplayFormatException)
         {
-            errors.WriteLine($"JinglooBeat: {e.Message}");
+            errors.WriteLine($"JinglooBeat: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return UsageError;
         }
         if (options.ExportAudioDirectory is not null)
@@ -60,7 +60,7 @@ public static class ProgramRun
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory ?? DataFolder.DefaultPath}' cannot be used: {e.Message}");
+            errors.WriteLine($"JinglooBeat: data folder '{Quoted(options.DataDirectory ?? DataFolder.DefaultPath)}' cannot be used: {Quoted(e.Message)}");
             return UsageError;
         }
         if (options.ExportSongPath is not null)
@@ -76,7 +76,7 @@ public static class ProgramRun
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: trace '{options.TracePath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: trace '{Quoted(options.TracePath!)}' cannot be written: {Quoted(e.Message)}");
             return UsageError;
         }
         WavWriter? audioOut;
@@ -87,7 +87,7 @@ public static class ProgramRun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             trace?.Dispose();
-            errors.WriteLine($"JinglooBeat: audio file '{options.AudioOutPath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: audio file '{Quoted(options.AudioOutPath!)}' cannot be written: {Quoted(e.Message)}");
             return UsageError;
         }
         int result;
@@ -98,6 +98,9 @@ public static class ProgramRun
         var outputFailed = trace?.Failed == true || audioOut?.Failed == true;
         return outputFailed && result == Success ? Failure : result;
     }
+
+    /// <summary>A path or an error message as a one-line excerpt, for the error lines.</summary>
+    internal static string Quoted(string text) => TextExcerpt.Of(text, TextExcerpt.ErrorLength);
 
     /// <summary>The run's last log line: how many frames it made, and the signal that ended it if one did.</summary>
     internal static void LogStop(int frames, StopSignal stop)

@@ -101,7 +101,7 @@ public static class PlayerPrefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("PlayerPrefs file could not be read: " + e.Message);
+            Log.Error("PlayerPrefs file could not be read: " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
             return [];
         }
         var result = new Dictionary<string, object>();

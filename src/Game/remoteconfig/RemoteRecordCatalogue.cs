@@ -53,7 +53,7 @@ public static class RemoteRecordCatalogue
             try
             {
                 var value = service.GetValue(slot.Key).StringValue.Replace("\r", string.Empty, StringComparison.Ordinal);
-                FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + value);
+                FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + TextExcerpt.Of(value, TextExcerpt.ErrorLength));
                 if (value.Length == 0)
                     continue;
                 var defaults = slot.GetDefault(remote);

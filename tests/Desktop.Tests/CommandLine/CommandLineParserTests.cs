@@ -79,6 +79,8 @@ public class CommandLineParserTests
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs the window", "--headless", "--frames", "1", "--screenshot", "a.png")]
+    [InlineData("--frames needs a positive whole number, not '5 Injected line'", "--frames", "5\nInjected line")]
+    [InlineData("unknown option '--fly  [Error] forged'", "--fly\r\n[Error] forged")]
     public void BadArgumentsAreRejectedWithAMessage(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
