@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using static Quorel.Analytics.AnalyticID;
 using Engine.Core;
+using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.CommandLine;
 
