@@ -57,6 +57,8 @@ public static class ProgramRun
         try
         {
             dataFolder = DataFolder.Path;
+            DataFolder.CheckUsable(dataFolder);
+            AtomicFile.RemoveStale(dataFolder, DateTime.UtcNow);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
