@@ -49,6 +49,9 @@ public sealed class SongListMenu : MonoBehaviour
 
     public IReadOnlyList<SavedSong> Songs => songs;
 
+    /// <summary>The uses of the store asked for so far: done once each result waits for the next frame.</summary>
+    public Task StoreWork => storeChain;
+
     /// <summary>True while a use of the store runs or its result waits for the next frame.</summary>
     public bool IsWaitingOnStore => Volatile.Read(ref storeUses) > 0;
 

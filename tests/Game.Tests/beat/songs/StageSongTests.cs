@@ -41,13 +41,15 @@ public sealed class StageSongTests : BeatTestBase
             Host.Step();
     }
 
-    /// <summary>Steps frames until the list has taken up every result of its store, which runs off the frame.</summary>
+    /// <summary>
+    /// Lets the list take up every result of its store, which runs off the frame: waits for the worker, then steps one
+    /// frame, as often as results lead to further uses; so the frames stepped do not hang on the worker's speed.
+    /// </summary>
     private void Settle()
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
         while (list.IsWaitingOnStore)
         {
-            Assert.True(DateTime.UtcNow < deadline, "the song store did not answer");
+            Assert.True(list.StoreWork.Wait(TimeSpan.FromSeconds(30)), "the song store did not answer");
             Host.Step();
         }
     }
@@ -192,10 +194,15 @@ public sealed class StageSongTests : BeatTestBase
         var frame = Time.FrameCount;
 
         list.Open();
-        Assert.True(list.IsWaitingOnStore);
-        Settle();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (list.IsWaitingOnStore)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the song store did not answer");
+            Host.Step();
+        }
 
-        Assert.True(Time.FrameCount > frame);
+        // The store waited for the lock on its worker while the frames went on.
+        Assert.True(Time.FrameCount > frame + 1);
         Assert.Empty(list.Songs);
         Assert.Equal(SongStore.BusyMessage, list.messageTxt!.Value);
     }
