@@ -173,9 +173,13 @@ public sealed class StageSongTests : BeatTestBase
         BuildWithSongs(0);
         list.store!.Save(new SavedSong(0, "night", GameModeName.beat_horror, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
         list.store.Save(new SavedSong(0, "gone", GameModeName.beat_normal, 0, [new SongSlot(0, 9, false, false)], DateTime.UtcNow), out _);
+        list.store.Save(new SavedSong(0, "day", GameModeName.beat_normal, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
+        using var log = new LogCapture();
         list.Open();
         Settle();
-        Assert.Empty(list.Songs);
+        // Logged once the listing is in, with the count it shows.
+        Assert.Contains("Song list opened: 1 songs", log.Texts);
+        Assert.Equal(["day"], list.Songs.Select(s => s.Name));
         Assert.StartsWith("Saved song 2 skipped: it names character 9", list.messageTxt!.Value, StringComparison.Ordinal);
     }
 
