@@ -42,7 +42,7 @@ public static class SongExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: song file '{options.ExportSongPath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: song file '{ProgramRun.Quoted(options.ExportSongPath!)}' cannot be written: {ProgramRun.Quoted(e.Message)}");
             return ProgramRun.UsageError;
         }
         output.WriteLine($"Wrote '{song.Name}' ({periods} {(periods == 1 ? "period" : "periods")} of {period:0.###} s, {samples.Length / 2} frames) to {options.ExportSongPath}");

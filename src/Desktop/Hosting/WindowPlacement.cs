@@ -31,7 +31,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning($"Window settings {path} ignored: {e.Message}");
+            Log.Warning($"Window settings {path} ignored: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return null;
         }
     }

@@ -31,7 +31,7 @@ public static class ReplayReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayFormatException($"replay '{path}' cannot be read: {e.Message}");
+            throw new ReplayFormatException($"replay '{TextExcerpt.Of(path, TextExcerpt.ErrorLength)}' cannot be read: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
         }
         return Parse(lines, path);
     }

@@ -53,7 +53,7 @@ public sealed record ProgramSettings
         var status = DependencyStatus.Available;
         if (Readiness is not null && !Enum.TryParse(Readiness, ignoreCase: true, out status))
         {
-            Log.Warning($"Settings: unknown readiness '{Readiness}', using Available");
+            Log.Warning($"Settings: unknown readiness '{TextExcerpt.Of(Readiness ?? "")}', using Available");
             status = DependencyStatus.Available;
         }
         return new BackendSettings

@@ -45,7 +45,7 @@ public sealed class TraceWriter : IDisposable
     /// <summary>Writes one line of <paramref name="kind"/>; field values are written as JSON strings, numbers, booleans, null or arrays of strings.</summary>
     public void Write(string kind, params (string Name, object? Value)[] fields)
     {
-        IOException? failure = null;
+        Exception? failure = null;
         lock (gate)
         {
             if (disposed || Failed)
@@ -70,7 +70,8 @@ public sealed class TraceWriter : IDisposable
                 stream.Flush();
                 wholeBytes += buffer.WrittenCount;
             }
-            catch (IOException e)
+            // A full disk is an IOException; a file past the size limit (EFBIG) comes as an ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
             {
                 Failed = true;
                 failure = e;

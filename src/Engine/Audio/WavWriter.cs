@@ -55,7 +55,7 @@ public sealed class WavWriter : IAudioSink, IDisposable
 
     public void Write(ReadOnlySpan<float> interleaved)
     {
-        IOException? failure = null;
+        Exception? failure = null;
         lock (gate)
         {
             if (closed || Failed)
@@ -65,7 +65,8 @@ public sealed class WavWriter : IAudioSink, IDisposable
                 stream.Write(MemoryMarshal.AsBytes(interleaved));
                 FramesWritten += interleaved.Length / AudioSettings.OutputChannels;
             }
-            catch (IOException e)
+            // A full disk is an IOException; a file past the size limit (EFBIG) comes as an ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
             {
                 Failed = true;
                 failure = e;

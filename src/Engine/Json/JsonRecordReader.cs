@@ -16,7 +16,7 @@ internal static class JsonRecordReader
             throw Mismatch(contract.Type, json);
         foreach (var member in json.EnumerateObject())
         {
-            if (!contract.TryGetField(member.Name, out var field))
+            if (!TryName(member, unreadable is not null, out var name) || !contract.TryGetField(name, out var field))
                 continue;
             try
             {
@@ -30,6 +30,24 @@ internal static class JsonRecordReader
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnAfterDeserialize();
         return record;
+    }
+
+    /// <summary>
+    /// The member's name. One that is not valid text (a lone surrogate) names no field: read member by member
+    /// (<paramref name="passOver"/>) it is passed over, else the record fails.
+    /// </summary>
+    private static bool TryName(JsonProperty member, bool passOver, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException) when (passOver)
+        {
+            name = string.Empty;
+            return false;
+        }
     }
 
     private static object? ReadValue(JsonElement json, Type type, object? current)

@@ -39,7 +39,7 @@ internal sealed class ActiveConfigStore(string dataFolder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Stored remote config {path} is unreadable, defaults serve until the next activation: {e.Message}");
+            Log.Warning($"Stored remote config {path} is unreadable, defaults serve until the next activation: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return [];
         }
     }

@@ -59,6 +59,37 @@ public class ProgramTests : IDisposable
         Assert.StartsWith($"JinglooBeat: trace '{Path.Combine(file, "trace.jsonl")}' cannot be written: ", trace.Errors);
     }
 
+    [ImmutableFileFact]
+    public void ADataFolderThatCannotBeWrittenIsAClearError()
+    {
+        var data = program.PathOf("locked");
+        Directory.CreateDirectory(data);
+        Assert.True(ImmutableFileFactAttribute.SetImmutable(data, true));
+        try
+        {
+            var result = program.Run("--headless", "--frames", "1", "--data-dir", data);
+
+            Assert.Equal(2, result.ExitCode);
+            Assert.StartsWith($"JinglooBeat: data folder '{data}' cannot be used: ", result.Errors);
+        }
+        finally
+        {
+            ImmutableFileFactAttribute.SetImmutable(data, false);
+        }
+    }
+
+    [Fact]
+    public void ATemporaryFileAStoppedRunLeftIsRemovedAtStart()
+    {
+        Directory.CreateDirectory(program.DataFolder);
+        var stale = Path.Combine(program.DataFolder, "remote_config.json.tmp");
+        File.WriteAllText(stale, "{\"cut");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+
+        Assert.Equal(0, program.Run("--headless", "--frames", "1").ExitCode);
+        Assert.False(File.Exists(stale));
+    }
+
     [Fact]
     public void AFullDeviceForTheTraceOrTheAudioFileIsReportedOnceNotACrash()
     {

@@ -106,7 +106,8 @@ public sealed class FirebaseRemoteTests : RemoteConfigTestBase
         Assert.Same(remote.nativeAdFullConfigDF, remote.GetNativeAdFullConfig());
         Assert.Equal(7, remote.GetRateConfig().CountShowGuessVoiceMode);
         Assert.Contains("Tag Quorel log  FirebaseRemote - key ShowAdConfig:{\"InterResetBeat\":tru", log.Texts);
-        Assert.Contains("Tag Quorel log  FirebaseRemote - key NativeAdFullConfig:\n", log.Texts);
+        // Values are logged as one-line excerpts: a line break in one cannot start a forged line.
+        Assert.Contains("Tag Quorel log  FirebaseRemote - key NativeAdFullConfig: ", log.Texts);
     }
 
     [Fact]

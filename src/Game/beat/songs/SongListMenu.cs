@@ -49,6 +49,9 @@ public sealed class SongListMenu : MonoBehaviour
 
     public IReadOnlyList<SavedSong> Songs => songs;
 
+    /// <summary>The uses of the store asked for so far: done once each result waits for the next frame.</summary>
+    public Task StoreWork => storeChain;
+
     /// <summary>True while a use of the store runs or its result waits for the next frame.</summary>
     public bool IsWaitingOnStore => Volatile.Read(ref storeUses) > 0;
 
@@ -62,8 +65,7 @@ public sealed class SongListMenu : MonoBehaviour
     {
         popupObj?.SetActive(true);
         EndEditing();
-        Refresh(null);
-        Log.Info($"Song list opened: {songs.Count} songs");
+        Refresh(null, () => Log.Info($"Song list opened: {songs.Count} songs"));
     }
 
     public void Close()
@@ -223,7 +225,8 @@ public sealed class SongListMenu : MonoBehaviour
         Toast(locked.Count == 0 ? $"Playing '{song.Name}'" : $"Playing '{song.Name}': {locked.Count} locked characters wait until unlocked");
     }
 
-    private void Refresh(string? message)
+    /// <summary>Lists the songs again and shows them with <paramref name="message"/>; <paramref name="shown"/> runs once they are shown.</summary>
+    private void Refresh(string? message, Action? shown = null)
     {
         var roster = GameConfig.Instance?.CharacterResourceData;
         OffFrame(store => store.List(key => roster?.GetCharacterResourceInfo(key) is not null), listing =>
@@ -234,6 +237,7 @@ public sealed class SongListMenu : MonoBehaviour
             ShowPage();
             Message(message ?? listing.Problem
                 ?? (listing.Skipped.Count > 0 ? listing.Skipped[0] : songs.Count == 0 ? "No songs yet: press SAVE to keep this stage" : ""));
+            shown?.Invoke();
         });
     }
 

@@ -31,7 +31,7 @@ public sealed class SaveUtility<T>
         }
         catch (Exception e)
         {
-            Log.Error(filename + " : " + e.Message);
+            Log.Error(filename + " : " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 

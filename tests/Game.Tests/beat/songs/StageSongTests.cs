@@ -41,13 +41,15 @@ public sealed class StageSongTests : BeatTestBase
             Host.Step();
     }
 
-    /// <summary>Steps frames until the list has taken up every result of its store, which runs off the frame.</summary>
+    /// <summary>
+    /// Lets the list take up every result of its store, which runs off the frame: waits for the worker, then steps one
+    /// frame, as often as results lead to further uses; so the frames stepped do not hang on the worker's speed.
+    /// </summary>
     private void Settle()
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
         while (list.IsWaitingOnStore)
         {
-            Assert.True(DateTime.UtcNow < deadline, "the song store did not answer");
+            Assert.True(list.StoreWork.Wait(TimeSpan.FromSeconds(30)), "the song store did not answer");
             Host.Step();
         }
     }
@@ -171,9 +173,13 @@ public sealed class StageSongTests : BeatTestBase
         BuildWithSongs(0);
         list.store!.Save(new SavedSong(0, "night", GameModeName.beat_horror, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
         list.store.Save(new SavedSong(0, "gone", GameModeName.beat_normal, 0, [new SongSlot(0, 9, false, false)], DateTime.UtcNow), out _);
+        list.store.Save(new SavedSong(0, "day", GameModeName.beat_normal, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
+        using var log = new LogCapture();
         list.Open();
         Settle();
-        Assert.Empty(list.Songs);
+        // Logged once the listing is in, with the count it shows.
+        Assert.Contains("Song list opened: 1 songs", log.Texts);
+        Assert.Equal(["day"], list.Songs.Select(s => s.Name));
         Assert.StartsWith("Saved song 2 skipped: it names character 9", list.messageTxt!.Value, StringComparison.Ordinal);
     }
 
@@ -192,10 +198,15 @@ public sealed class StageSongTests : BeatTestBase
         var frame = Time.FrameCount;
 
         list.Open();
-        Assert.True(list.IsWaitingOnStore);
-        Settle();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (list.IsWaitingOnStore)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the song store did not answer");
+            Host.Step();
+        }
 
-        Assert.True(Time.FrameCount > frame);
+        // The store waited for the lock on its worker while the frames went on.
+        Assert.True(Time.FrameCount > frame + 1);
         Assert.Empty(list.Songs);
         Assert.Equal(SongStore.BusyMessage, list.messageTxt!.Value);
     }

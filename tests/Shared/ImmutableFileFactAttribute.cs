@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Game.Tests.Beat.Songs;
+namespace TestSupport;
 
 /// <summary>
-/// A test that needs a file nothing may write, root included: it sets the file's immutable flag with chattr, and is
+/// A test that needs a file or folder nothing may write, root included: it sets the file's immutable flag with chattr, and is
 /// skipped, with the reason, where chattr is missing or the file system refuses the flag.
 /// </summary>
 public sealed class ImmutableFileFactAttribute : FactAttribute
