@@ -13,8 +13,9 @@ namespace Benchmarks;
 
 /// <summary>
 /// One headless frame (updates, routines, tweens, layout and the recorded draw calls) of the real beat scene in the
-/// normal theme, reached the way the program reaches it (start-up scene, home, beat): the empty stage, and a character
-/// singing on every one of the seven slots.
+/// normal theme, reached the way the program reaches it (start-up scene, home, beat), with a character singing on
+/// every one of the seven slots. It runs in this process with the program's runtime settings, one stage a process (the
+/// engine's run-wide state is made once): <see cref="EmptyStageBenchmark"/> is the stage with no one on it.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(ShippedRuntimeConfig))]
@@ -24,8 +25,8 @@ public class BeatSceneBenchmark
     private HeadlessHost host = null!;
     private string dataFolder = null!;
 
-    [Params(0, 7)]
-    public int Singing { get; set; }
+    /// <summary>How many of the seven slots get a character.</summary>
+    public int Singing { get; init; } = 7;
 
     [GlobalSetup]
     public void Setup()

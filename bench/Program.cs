@@ -6,6 +6,8 @@ Console.WriteLine(RuntimeSettingsReport.Describe());
 
 if (args is ["sound-report"])
     SoundReport.Print(Console.Out);
+else if (args is ["overdraw"])
+    OverdrawReport.Print(Console.Out);
 else if (args is ["beat-memory"])
     BeatMemoryReport.Print(Console.Out);
 else if (args is ["beat-frames", var singing, .. var rest])

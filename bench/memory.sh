@@ -5,7 +5,8 @@
 # passed with all of them singing, resident memory is sampled for a few seconds and the frames of the next beat
 # period are counted. Prints the peak (VmHWM, the whole run from process start), the steady figure (median of the
 # samples) and the frame rate over that period for a cold start (an empty data folder) and a warm one (the first
-# cold run's folder again). Runs under a virtual display with a null sound device when there is no display.
+# cold run's folder again), then the floor program's (bench/floor.sh) at the same size. Runs under a virtual display
+# with a null sound device when there is no display.
 # Usage: bash bench/memory.sh [runs] [WxH] [program options...]   (each figure is the median of the runs; 1 by default)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -94,3 +95,5 @@ measure() { # measure cold|warm
 
 measure cold
 measure warm
+# The floor program at the same size, measured the same way, beside the figures above.
+bash bench/floor.sh "$runs" "$size"

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Start-up figures of the window program: first-frame time, home-ready time (seconds since the process started,
 # read from the trace's wall clock) and peak resident memory, for a cold start (an empty data folder) and a warm
-# start (the same folder again). Runs under a virtual display with a null sound device when there is no display.
+# start (the same folder again), then the floor program's (bench/floor.sh). Runs under a virtual display with a null
+# sound device when there is no display.
 # Usage: bash bench/startup.sh [runs]   (each figure is the median of the runs; 3 by default)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -37,3 +38,5 @@ mkdir -p "$work/data-warm"
     until grep -q "\"screen\":\"HomeMenu\"" "$3" 2>/dev/null; do kill -0 $pid 2>/dev/null || exit 1; sleep 0.2; done
     kill $pid; wait $pid' _ "$program" "$work/data-warm" "$work/trace-fill" || true
 measure warm
+# The floor program at the same size, measured the same way, beside the figures above.
+bash bench/floor.sh "$runs" 1280x720

@@ -25,6 +25,9 @@ internal static class WindowHost
     /// </summary>
     private const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>The log line's start that names the window's renderer and whether it multisamples.</summary>
+    public const string RendererLog = "Renderer: ";
+
     /// <param name="firstFrameDrawn">Called once the first frame (the loading screen) is on the screen.</param>
     public static int Run(CommandLineOptions options, IInputSource? replay, Action startGame, IAudioSink? audioOut, StopSignal stop, string dataFolder,
         Action? firstFrameDrawn)
@@ -86,7 +89,7 @@ internal static class WindowHost
             if (!Raylib.IsWindowReady())
                 return null;
         }
-        Log.Info($"Renderer: {renderer}, multisampling {(multisampled ? "on" : "off")}");
+        Log.Info($"{RendererLog}{renderer}, multisampling {(multisampled ? "on" : "off")}");
         return multisampled;
     }
 

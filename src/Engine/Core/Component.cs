@@ -5,6 +5,9 @@ public abstract class Component : EngineObject
 {
     private GameObject? gameObject;
 
+    /// <summary>What the canvas walk does with this component; set by the kinds it draws or that shape its drawing.</summary>
+    internal Engine.UI.DrawRole DrawRole { get; private protected init; }
+
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
 
     public Transform Transform => GameObject.Transform;

@@ -12,6 +12,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : UIBehaviour, IDrawLayer
 {
+    public Canvas() => DrawRole = DrawRole.Canvas;
+
     /// <summary>Overlay canvases draw after every other layer (world views use lower orders).</summary>
     public const int OverlayDrawOrder = 1 << 20;
 

@@ -3,6 +3,8 @@ namespace Engine.UI;
 /// <summary>Fades, locks or lets clicks through a whole subtree at once.</summary>
 public sealed class CanvasGroup : UIBehaviour
 {
+    public CanvasGroup() => DrawRole = DrawRole.CanvasGroup;
+
     private float alpha = 1f;
 
     /// <summary>Multiplies the alpha of everything below, together with the groups above.</summary>

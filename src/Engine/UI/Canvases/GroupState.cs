@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -18,7 +19,7 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is CanvasGroup { Enabled: true } group)
+            if (components[i].DrawRole == DrawRole.CanvasGroup && Unsafe.As<CanvasGroup>(components[i]) is { Enabled: true } group)
                 state = state.With(group);
         }
         return state;

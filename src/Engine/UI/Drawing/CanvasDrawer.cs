@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Graphics;
 
@@ -31,21 +32,28 @@ internal static class CanvasDrawer
         Canvas? nested = null;
         Mask? mask = null;
         var clipsChildren = false;
+        var graphics = 0;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            var component = components[i];
+            switch (component.DrawRole)
             {
-                case Canvas canvas when nested is null && !canvas.IsDestroyed:
-                    nested = canvas;
+                case DrawRole.None:
                     break;
-                case CanvasGroup { Enabled: true } group:
+                case DrawRole.Graphic:
+                    graphics++;
+                    break;
+                case DrawRole.Canvas when nested is null && !component.IsDestroyed:
+                    nested = Unsafe.As<Canvas>(component);
+                    break;
+                case DrawRole.CanvasGroup when Unsafe.As<CanvasGroup>(component) is { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                     break;
-                case Mask { Enabled: true } m:
+                case DrawRole.Mask when Unsafe.As<Mask>(component) is { Enabled: true } m:
                     mask = m;
                     clipsChildren = true;
                     break;
-                case RectMask2D { Enabled: true }:
+                case DrawRole.RectMask when Unsafe.As<RectMask2D>(component).Enabled:
                     clipsChildren = true;
                     break;
             }
@@ -58,9 +66,9 @@ internal static class CanvasDrawer
 
         context.Alpha = alpha;
         // By index: a graphic drawn for the first time may give its object a rectangle, replacing the transform entry.
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; graphics > 0 && i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true } graphic && (mask is null || mask.ShowMaskGraphic))
+            if (components[i].DrawRole == DrawRole.Graphic && Unsafe.As<Graphic>(components[i]) is { Enabled: true } graphic && (mask is null || mask.ShowMaskGraphic))
                 DrawGraphic(graphic, context);
         }
 

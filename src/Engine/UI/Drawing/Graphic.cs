@@ -6,6 +6,8 @@ namespace Engine.UI;
 /// <summary>Something drawn on a canvas inside its rectangle, and a target for pointer raycasts.</summary>
 public abstract class Graphic : UIBehaviour
 {
+    protected Graphic() => DrawRole = DrawRole.Graphic;
+
     public virtual Color Color { get; set; } = Color.White;
 
     /// <summary>Whether pointer raycasts can hit this graphic.</summary>

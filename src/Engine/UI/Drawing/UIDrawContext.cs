@@ -10,6 +10,7 @@ namespace Engine.UI;
 public sealed class UIDrawContext
 {
     private Matrix4x4 toWorld;
+    private int screenHeight;
 
     internal UIDrawContext(IRenderer renderer) => Renderer = renderer;
 
@@ -27,18 +28,28 @@ public sealed class UIDrawContext
     internal void Begin(Engine.Core.Transform transform)
     {
         toWorld = transform.LocalToWorld;
+        screenHeight = Engine.Core.Screen.Height;
         const float tolerance = 1e-4f;
         IsAxisAligned = MathF.Abs(toWorld.M12) < tolerance && MathF.Abs(toWorld.M21) < tolerance && toWorld.M11 > 0f && toWorld.M22 > 0f;
     }
 
     /// <summary>What maps local points to screen pixels: the graphic's matrix and the screen height.</summary>
-    internal (Matrix4x4 ToWorld, int ScreenHeight) Mapping => (toWorld, Engine.Core.Screen.Height);
+    internal (Matrix4x4 ToWorld, int ScreenHeight) Mapping => (toWorld, screenHeight);
 
-    public Vector2 ToScreen(Vector2 local) => CanvasSpace.ToScreen(Vector3.Transform(new Vector3(local, 0f), toWorld));
+    /// <summary>A local point (at z 0) in screen pixels, y down: the world matrix's plane part only.</summary>
+    public Vector2 ToScreen(Vector2 local) =>
+        new(local.X * toWorld.M11 + local.Y * toWorld.M21 + toWorld.M41, screenHeight - (local.X * toWorld.M12 + local.Y * toWorld.M22 + toWorld.M42));
 
     /// <summary>The screen bounds (pixels, y down) of a local rectangle.</summary>
     public RectF ToScreen(RectF local)
     {
+        if (IsAxisAligned)
+        {
+            // Neither rotated nor mirrored: the lower-left corner lands at the screen's bottom left, the other at its top right.
+            var bottomLeft = ToScreen(new Vector2(local.X, local.Y));
+            var topRight = ToScreen(new Vector2(local.XMax, local.YMax));
+            return RectF.FromMinMax(new Vector2(bottomLeft.X, topRight.Y), new Vector2(topRight.X, bottomLeft.Y));
+        }
         var a = ToScreen(new Vector2(local.X, local.Y));
         var b = ToScreen(new Vector2(local.X, local.YMax));
         var c = ToScreen(new Vector2(local.XMax, local.YMax));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -51,7 +52,7 @@ internal static class GraphicRaycast
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
             return null;
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
+        if (node != layer.Transform && NestedCanvas(gameObject) is { } nested && (!nested.Enabled || nested.IsLayer))
             return null;
         groups = groups.WithGroupsOn(gameObject);
         var rect = node as RectTransform;
@@ -69,7 +70,8 @@ internal static class GraphicRaycast
             var components = gameObject.Components;
             for (var i = components.Count - 1; i >= 0; i--)
             {
-                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } && rect.ContainsScreenPoint(screenPoint))
+                if (components[i].DrawRole == DrawRole.Graphic && Unsafe.As<Graphic>(components[i]) is { Enabled: true, RaycastTarget: true }
+                    && rect.ContainsScreenPoint(screenPoint))
                     return gameObject;
             }
         }
@@ -82,7 +84,7 @@ internal static class GraphicRaycast
         if (!gameObject.ActiveInHierarchy)
             return;
         // A nested canvas with its own sorting is a layer of its own; a disabled one hides its subtree.
-        if (node != layer.Transform && gameObject.GetComponent<Canvas>() is { } nested && (!nested.Enabled || nested.IsLayer))
+        if (node != layer.Transform && NestedCanvas(gameObject) is { } nested && (!nested.Enabled || nested.IsLayer))
             return;
         groups = groups.WithGroupsOn(gameObject);
         var rect = node as RectTransform;
@@ -103,12 +105,24 @@ internal static class GraphicRaycast
             Collect(children[i], layer, screenPoint, groups, results);
     }
 
+    /// <summary>The object's canvas, as <c>GetComponent&lt;Canvas&gt;</c> finds it, by the components' draw roles.</summary>
+    private static Canvas? NestedCanvas(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].DrawRole == DrawRole.Canvas && !components[i].IsDestroyed)
+                return Unsafe.As<Canvas>(components[i]);
+        }
+        return null;
+    }
+
     private static bool ClipsChildren(GameObject gameObject)
     {
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Mask { Enabled: true } or RectMask2D { Enabled: true })
+            if (components[i].DrawRole is DrawRole.Mask or DrawRole.RectMask && Unsafe.As<Behaviour>(components[i]).Enabled)
                 return true;
         }
         return false;
