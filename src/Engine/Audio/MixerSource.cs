@@ -32,12 +32,12 @@ internal sealed class MixerSource
 
     public void Play(AudioClip clip, double position, int generation)
     {
-        // Replacing an audible voice crossfades: the old one fades out while the new one fades in at the same rate,
-        // so a restart at the position the old voice had reached sounds exactly as if nothing had happened.
+        // The new voice fades in from silence. Replacing an audible voice crossfades: the old one fades out at the same
+        // rate, so a restart at the position the old voice had reached sounds exactly as if nothing had happened.
         scheduled.Clear();
-        var fadeIn = !Paused && Retire(ref main);
-        main = new Voice { Clip = clip, Position = position, Scale = 1f, Generation = generation };
-        main.Gain = fadeIn ? 0f : float.NaN;
+        if (!Paused)
+            Retire(ref main);
+        main = new Voice { Clip = clip, Position = position, Scale = 1f, Generation = generation, Gain = 0f };
         Paused = false;
         Status.Generation = generation;
     }
@@ -111,10 +111,11 @@ internal sealed class MixerSource
             var switchAt = (int)Math.Max(done, at - start);
             RenderMain(block[(done * 2)..(switchAt * 2)], gain);
             done = switchAt;
-            // The outgoing voice stops on this sample and the new one starts on it at full level: a loop that ran
-            // to its end meets its own start, so nothing is faded.
+            // The outgoing voice stops on this sample and the new one takes over its level: a loop that ran to its end
+            // meets its own start, so nothing is faded. A voice that joins from silence fades in, as its first sample
+            // is where the loop's wrapped tail left it, seldom near zero.
             next.Position = StartPosition(next.Clip!, start + done - at);
-            next.Gain = gain;
+            next.Gain = main.IsActive ? main.Gain : 0f;
             main = next;
         }
         RenderMain(block[(done * 2)..], gain);
@@ -137,8 +138,6 @@ internal sealed class MixerSource
     {
         if (!main.IsActive || block.IsEmpty)
             return;
-        if (float.IsNaN(main.Gain))
-            main.Gain = gain;
         if (VoiceRenderer.Render(ref main, block, gain, Pitch, Loop))
         {
             Status.FinishedGeneration = main.Generation;

@@ -25,8 +25,10 @@ public class MixerTimingTests : AudioTestBase
         Assert.Equal(9 * 800, Recording.FrameCount);
         Assert.Equal(start, FirstFrameWhere(0, s => s != 0f));
         Assert.Equal(start, FirstFrameWhere(1, s => s != 0f));
-        Assert.Equal(start + 800, FirstFrameWhere(0, s => s > 0.3f));
-        Assert.Equal(0.375f, Recording[(int)start + 800, 0]);
+        // Each fades in from silence over 256 samples.
+        Assert.Equal(0.25f, Recording[(int)start + 799, 0]);
+        Assert.Equal(start + 800, FirstFrameWhere(0, s => s > 0.25f));
+        Assert.Equal(0.375f, Recording[(int)start + 800 + 256, 0]);
     }
 
     [Theory]
@@ -54,7 +56,8 @@ public class MixerTimingTests : AudioTestBase
         Host.Step(30);
 
         Assert.Equal(576, restart - AudioEngine.GameSample(moment));
-        var worst = Enumerable.Range((int)start, Recording.FrameCount - (int)start)
+        // After the first start's fade-in.
+        var worst = Enumerable.Range((int)start + 256, Recording.FrameCount - (int)start - 256)
             .Max(s => MathF.Abs(Recording[s, 0] - saw.Sample((s - (int)start) % length)));
         if (aligned)
             Assert.True(worst < 1e-6f, $"the output left the loop by {worst}");
@@ -97,7 +100,8 @@ public class MixerTimingTests : AudioTestBase
         Host.Step(3);
 
         Assert.Equal(0f, Recording[799, 0]);
-        Assert.All(Enumerable.Range(800, 1600), s => Assert.Equal(0.2f, Recording[s, 0]));
+        Assert.All(Enumerable.Range(800, 256), s => Assert.True(Recording[s, 0] <= 0.2f));
+        Assert.All(Enumerable.Range(800 + 256, 1344), s => Assert.Equal(0.2f, Recording[s, 0]));
     }
 
     [Fact]
@@ -110,8 +114,8 @@ public class MixerTimingTests : AudioTestBase
             source.Play();
         Host.Step(3);
 
-        Assert.Equal(0.5f, Recording[1000, 0]);
-        Assert.Equal(-0.5f, Recording[1000, 1]);
+        Assert.Equal(0.5f, Recording[1200, 0]);
+        Assert.Equal(-0.5f, Recording[1200, 1]);
         Assert.All(Recording.Samples, s => Assert.True(MathF.Abs(s) < 1f));
         Assert.True(Recording[3000, 0] > 0.9f);
     }
