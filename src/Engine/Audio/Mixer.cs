@@ -174,7 +174,7 @@ public sealed class Mixer
                 source!.Stop(command.Generation);
                 break;
             case MixCommandKind.Pause:
-                source!.Paused = true;
+                source!.Pause();
                 break;
             case MixCommandKind.UnPause:
                 source!.Paused = false;

@@ -75,9 +75,25 @@ internal sealed class MixerSource
         StopMain(generation);
         for (var i = 0; i < otherCount; i++)
             others[i].Retiring = true;
-        if (Paused)
-            otherCount = 0;
         Paused = false;
+    }
+
+    /// <summary>
+    /// Holds every voice where it is. What was sounding fades out as a copy that plays on for the ramp, so the pause
+    /// does not click; the held voices come back from silence when the source is unpaused.
+    /// </summary>
+    public void Pause()
+    {
+        if (Paused)
+            return;
+        Paused = true;
+        Hold(ref main, Loop);
+        var count = otherCount;
+        for (var i = 0; i < count; i++)
+        {
+            if (!others[i].Retiring)
+                Hold(ref others[i], others[i].Loops);
+        }
     }
 
     public void PlayOneShot(AudioClip clip, float scale, int serial)
@@ -100,7 +116,10 @@ internal sealed class MixerSource
     public void Render(Span<float> block, float bus, long start)
     {
         if (Paused)
+        {
+            RenderOthers(block, 0f, retiringOnly: true);
             return;
+        }
         var gain = (Mute ? 0f : Volume) * bus;
         var frames = block.Length / 2;
         var done = 0;
@@ -119,9 +138,16 @@ internal sealed class MixerSource
             main = next;
         }
         RenderMain(block[(done * 2)..], gain);
+        RenderOthers(block, gain, retiringOnly: false);
+    }
+
+    private void RenderOthers(Span<float> block, float gain, bool retiringOnly)
+    {
         for (var i = otherCount - 1; i >= 0; i--)
         {
             ref var voice = ref others[i];
+            if (retiringOnly && !voice.Retiring)
+                continue;
             var target = voice.Retiring ? 0f : gain * voice.Scale;
             if (float.IsNaN(voice.Gain))
                 voice.Gain = target;
@@ -180,6 +206,18 @@ internal sealed class MixerSource
         }
         Status.ActiveOneShots = active;
         Status.Captured = captured;
+    }
+
+    /// <summary>Leaves a fading copy of an audible voice and holds the voice itself silent, to come back from there.</summary>
+    private void Hold(ref Voice voice, bool loops)
+    {
+        if (!voice.IsActive || !(voice.Gain > 0f))
+            return;
+        var fading = voice;
+        fading.Retiring = true;
+        fading.Loops = loops;
+        Add(fading);
+        voice.Gain = 0f;
     }
 
     /// <summary>Moves an audible voice to the fading ones; false when it leaves nothing to fade.</summary>

@@ -91,6 +91,33 @@ public class MixerTimingTests : AudioTestBase
     }
 
     [Fact]
+    public void APauseFadesOutAndTheResumeFadesInFromWhereItHeld()
+    {
+        // Longer than the run, so it never wraps.
+        var saw = Mono("saw", 16000, i => 0.25f + i / 64000f);
+        var source = NewSource("loop", saw, loop: true);
+        source.Play();
+        Host.Step();
+        var start = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+        source.Pause();
+        Host.Step();
+        var paused = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(3);
+        source.UnPause();
+        Host.Step();
+        var resumed = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+
+        Assert.All(Enumerable.Range(paused + 256, resumed - paused - 256), s => Assert.Equal(0f, Recording[s, 0]));
+        // It resumes where it was held: the frames before the pause, then on from there.
+        Assert.Equal(saw.Sample((resumed + 256 - start - (resumed - paused)) % saw.FrameCount), Recording[resumed + 256, 0]);
+        // Out and back in along the ramp, without a step.
+        var largest = Enumerable.Range(start + 1, Recording.FrameCount - start - 1).Max(s => MathF.Abs(Recording[s, 0] - Recording[s - 1, 0]));
+        Assert.True(largest <= 0.5f / 256 + 1e-6f, $"a step of {largest}");
+    }
+
+    [Fact]
     public void ReplacingTheClipTwiceInOneFrameLeavesOnlyTheLastOnePlaying()
     {
         var source = NewSource("player", Constant(0.1f, 0.1f, 4800));
