@@ -133,6 +133,18 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
     }
 
     [Fact]
+    public void EveryHorrorVariantSeamDipsNoDeeperThanItsBarLines()
+    {
+        // Each variant is bent onto another's seam; it keeps its own level there.
+        foreach (var clip in AudioNames.HorrorLoops.SelectMany(Library.GetLoops))
+        {
+            var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
+            var bars = LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, 4);
+            Assert.True(seam >= bars - 3, $"{clip.Name}: the seam dips {seam:F1} dB, its bar lines at most {bars:F1} dB");
+        }
+    }
+
+    [Fact]
     public void HorrorVariantsFollowEachOtherInAnyOrderWithoutAStep()
     {
         // A horror slot may play any variant after any other, switching on the boundary's sample.
