@@ -216,8 +216,9 @@ internal sealed class MixerSource
         var fading = voice;
         fading.Retiring = true;
         fading.Loops = loops;
-        Add(fading);
+        // Before the copy is added, which may move the voices to a larger array.
         voice.Gain = 0f;
+        Add(fading);
     }
 
     /// <summary>Moves an audible voice to the fading ones; false when it leaves nothing to fade.</summary>
