@@ -118,6 +118,24 @@ public class MixerTimingTests : AudioTestBase
     }
 
     [Fact]
+    public void OneShotsPausedTogetherFadeOutAndBackInWithoutAStep()
+    {
+        // Four one-shots fill the source's first array of voices, so their fading copies move them to a larger one.
+        var source = NewSource("shots", Constant(0f, 0f, 48000));
+        for (var i = 0; i < 4; i++)
+            source.PlayOneShot(Constant(0.1f, 0.1f, 48000));
+        Host.Step(2);
+        source.Pause();
+        Host.Step(2);
+        source.UnPause();
+        Host.Step(2);
+
+        Assert.Equal(0.4f, Recording[Recording.FrameCount - 1, 0], 1e-6f);
+        var largest = Enumerable.Range(801, Recording.FrameCount - 801).Max(s => MathF.Abs(Recording[s, 0] - Recording[s - 1, 0]));
+        Assert.True(largest <= 0.4f / 256 + 1e-6f, $"a step of {largest}");
+    }
+
+    [Fact]
     public void ReplacingTheClipTwiceInOneFrameLeavesOnlyTheLastOnePlaying()
     {
         var source = NewSource("player", Constant(0.1f, 0.1f, 4800));
