@@ -15,6 +15,9 @@ public static class SoundReport
     private const int Bars = 4;
     private const int Beats = 16;
 
+    /// <summary>2 ms: the window a seam bent into another clip's level shows in.</summary>
+    private const int ShortWindow = LoopSeam.DipFrames / 2;
+
     public static void Print(TextWriter output)
     {
         var library = GameAudioLibrary.Generate();
@@ -22,6 +25,8 @@ public static class SoundReport
         PrintTheme(output, "normal", AudioNames.NormalLoops.Select(library.GetLoops).ToArray(), variantsFollowEachOther: false);
         PrintTheme(output, "horror", AudioNames.HorrorLoops.Select(library.GetLoops).ToArray(), variantsFollowEachOther: true);
         PrintStages(output, library);
+        StagePeakReport.Print(output, library);
+        JoinReport.Print(output, library);
         StageRenderReport.Print(output);
     }
 
@@ -35,10 +40,17 @@ public static class SoundReport
         var worstClip = "";
         var worstStepRatio = 0.0;
         var seamDips = new List<double>();
+        var (worstBars, worstBarsClip, worstShortBars, worstShortClip) = (double.MaxValue, "", double.MaxValue, "");
         foreach (var clip in clips)
         {
             var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
             seamDips.Add(seam);
+            var againstBars = seam - LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, Bars);
+            if (againstBars < worstBars)
+                (worstBars, worstBarsClip) = (againstBars, clip.Name);
+            var shortAgainstBars = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0, ShortWindow) - LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, Bars, ShortWindow);
+            if (shortAgainstBars < worstShortBars)
+                (worstShortBars, worstShortClip) = (shortAgainstBars, clip.Name);
             var margin = seam - LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, Beats);
             if (margin < worstMargin)
                 (worstMargin, worstClip) = (margin, clip.Name);
@@ -48,7 +60,11 @@ public static class SoundReport
         {
             var switchStep = sets.SelectMany(set => set.SelectMany(a => set.Select(b => LoopSeam.SeamStep(Joined(a, b), a.Channels) / LoopSeam.LargestStep(b.ToArray(), b.Channels)))).Max();
             output.WriteLine($"  largest step where one variant follows another: {switchStep:P0} of the loop's own largest step");
+            var switchDip = sets.SelectMany(set => set.SelectMany(a => set.Select(b => SwitchDip(a, b)))).Min();
+            output.WriteLine($"  where one variant follows another, its dip against the deeper of the two loops' bar lines: {switchDip:+0.0;-0.0} dB at worst");
         }
+        output.WriteLine($"  seam against the loop's deepest bar-line dip: {worstBars:+0.0;-0.0} dB at worst over 4 ms ({worstBarsClip}), "
+            + $"{worstShortBars:+0.0;-0.0} dB over 2 ms ({worstShortClip})");
         output.WriteLine($"  seam dip {seamDips.Min():F1} to {seamDips.Max():F1} dB; worst seam against the loop's deepest beat dip {worstMargin:+0.0;-0.0} dB ({worstClip}); "
             + $"largest seam step {worstStepRatio:P0} of the loop's own largest step");
     }
@@ -83,6 +99,19 @@ public static class SoundReport
             var cue = library.GetCue(name);
             output.WriteLine($"cue {name}: loudest 400 ms {LoudnessMeter.MaxMomentary(cue.ToArray(), cue.Channels):F1} LUFS, peak {20 * Math.Log10(cue.ToArray().Max(Math.Abs)):F1} dBFS");
         }
+    }
+
+    /// <summary>
+    /// The level dip where <paramref name="after"/> follows <paramref name="before"/> (the end of one then the start of the
+    /// other) against the deeper bar-line dip of the two, over the 4 ms window.
+    /// </summary>
+    private static double SwitchDip(AudioClip before, AudioClip after)
+    {
+        var channels = before.Channels;
+        var half = LoopSeam.ContextFrames;
+        float[] join = [.. before.ToArray().AsSpan((before.FrameCount - half) * channels), .. after.ToArray().AsSpan(0, half * channels)];
+        var bars = Math.Min(LoopSeam.DeepestDip(before.ToArray(), channels, Bars), LoopSeam.DeepestDip(after.ToArray(), channels, Bars));
+        return LoopSeam.DipAt(join, channels, half) - bars;
     }
 
     /// <summary>The last frame of <paramref name="before"/> then the first of <paramref name="after"/>, read as a tiny loop whose seam is their join.</summary>

@@ -117,13 +117,14 @@ public static class StageRenderReport
             + $"output against the ideal render: worst difference {20 * Math.Log10(Math.Max(worstError, 1e-12f)):F1} dBFS (16-bit step: -90.3 dBFS)");
     }
 
-    /// <summary>Every slot's scheduled clips, each from its sample 0 until the next start, looping when shorter.</summary>
+    /// <summary>Every slot's scheduled clips, each from its sample 0 until the next start, looping when shorter; a slot's first fades in over the mixer's ramp.</summary>
     private static float[] Ideal(List<(long Sample, AudioClip Clip)>[] plans, int frames, long origin)
     {
         var ideal = new float[frames * 2];
         foreach (var plan in plans)
         {
-            var starts = plan.OrderBy(p => p.Sample).ToArray();
+            // A start scheduled twice for one sample plays the later one.
+            var starts = plan.GroupBy(p => p.Sample).Select(g => g.Last()).OrderBy(p => p.Sample).ToArray();
             for (var j = 0; j < starts.Length; j++)
             {
                 var (sample, clip) = starts[j];
@@ -132,8 +133,9 @@ public static class StageRenderReport
                 {
                     var at = (int)((g - sample) % clip.FrameCount);
                     var i = (int)(g - origin);
-                    ideal[i * 2] += clip.Channels == 2 ? clip.Sample(at * 2) : clip.Sample(at);
-                    ideal[i * 2 + 1] += clip.Channels == 2 ? clip.Sample(at * 2 + 1) : clip.Sample(at);
+                    var gain = j == 0 ? MathF.Min(1f, (g - sample + 1) / (float)Mixer.FadeFrames) : 1f;
+                    ideal[i * 2] += gain * (clip.Channels == 2 ? clip.Sample(at * 2) : clip.Sample(at));
+                    ideal[i * 2 + 1] += gain * (clip.Channels == 2 ? clip.Sample(at * 2 + 1) : clip.Sample(at));
                 }
             }
         }

@@ -86,15 +86,17 @@ public sealed class GameAudioLibrary
         // at the end instead of a long clip starting last.
         var order = Enumerable.Range(0, jobs.Count).OrderBy(i => jobs[i].Kind switch { ClipKind.Music => 0, ClipKind.Loop => 1, _ => 2 });
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), WorkerOptions, i => buffers[i] = RenderLevelled(jobs[i], seed));
+        // Horror slots draw their variant anew at every boundary, so those sets join in any order; joined before the
+        // stage is measured, as the stage plays them.
+        var horrorSets = LoopSets(jobs, buffers, AudioNames.HorrorLoops);
+        Parallel.ForEach(horrorSets, VariantSeams.Join);
         var normalSets = LoopSets(jobs, buffers, AudioNames.NormalLoops);
-        var gain = Mastering.StageGain(normalSets, LoopSets(jobs, buffers, AudioNames.HorrorLoops));
+        var gain = Mastering.StageGain(normalSets, horrorSets);
         Parallel.For(0, jobs.Count, i =>
         {
             if (jobs[i].Kind == ClipKind.Loop)
                 buffers[i].Scale(gain);
         });
-        // Horror slots draw their variant anew at every boundary, so those sets join in any order.
-        Parallel.ForEach(LoopSets(jobs, buffers, AudioNames.HorrorLoops), VariantSeams.Join);
         // The menu track is as loud as a four-character stage, measured once the stage has its gain.
         var menuLoudness = Mastering.FourCharacterLoudness(normalSets);
         Parallel.For(0, jobs.Count, i =>
@@ -124,14 +126,10 @@ public sealed class GameAudioLibrary
         using var scratch = SynthesisScratch.Render();
         var jobs = ThemeJobs(theme, only, variant);
         var buffers = new SignalBuffer[jobs.Count];
-        Parallel.For(0, jobs.Count, WorkerOptions, i =>
-        {
-            var buffer = RenderLevelled(jobs[i], seed);
-            buffer.Scale(stageGain);
-            buffers[i] = buffer;
-        });
+        Parallel.For(0, jobs.Count, WorkerOptions, i => buffers[i] = RenderLevelled(jobs[i], seed));
         if (ReferenceEquals(theme, StageTheme.Horror))
             Parallel.ForEach(LoopSets(jobs, buffers, jobs.Select(job => job.Identifier).Distinct().ToArray()), VariantSeams.Join);
+        Parallel.For(0, jobs.Count, i => buffers[i].Scale(stageGain));
         var clips = new AudioClip[jobs.Count];
         Parallel.For(0, jobs.Count, i => clips[i] = ToClip(jobs[i], buffers[i]));
         // The floats and scratch buffers the render leaves behind go back to the system at the end of the frame.

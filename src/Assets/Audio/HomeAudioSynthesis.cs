@@ -11,7 +11,7 @@ namespace Assets.Audio;
 /// stage gain, as a library without loops. Every loop is rendered and levelled as <see cref="GameAudioLibrary.Generate"/>
 /// renders it, folded into the measures of the stages it plays on and dropped, one stage measure after the other: the
 /// normal theme's variants (a normal stage plays one), then the horror theme by whole set (each horror slot draws its
-/// own variant). The stage gain comes out the same to the bit; the menu track's level, taken from the normal first
+/// own variant, its variants joined as they play). The stage gain comes out the same to the bit; the menu track's level, taken from the normal first
 /// variant's four-character stages summed before the gain, within the rounding of a float.
 /// </summary>
 public static class HomeAudioSynthesis
@@ -88,7 +88,9 @@ public static class HomeAudioSynthesis
             if (!complete)
                 return;
             pending.TryRemove(job.Identifier, out _);
-            horrorMeter.Fold(Array.ConvertAll(set, variant => variant!));
+            var variants = Array.ConvertAll(set, variant => variant!);
+            VariantSeams.Join(variants);
+            horrorMeter.Fold(variants);
         });
         peak = Math.Max(peak, horrorMeter.Peak());
         return (Mastering.GainUnder(peak), menuStages!);

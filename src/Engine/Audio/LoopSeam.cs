@@ -17,11 +17,11 @@ public static class LoopSeam
 
     /// <summary>
     /// Level in dB of the <see cref="DipFrames"/> centred on <paramref name="frame"/> against the <see cref="ContextFrames"/>
-    /// centred there, reading the clip as a circle; negative is a dip.
+    /// centred there (or the <paramref name="window"/> given), reading the clip as a circle; negative is a dip.
     /// </summary>
-    public static double DipAt(ReadOnlySpan<float> samples, int channels, long frame)
+    public static double DipAt(ReadOnlySpan<float> samples, int channels, long frame, int window = DipFrames)
     {
-        var near = CircularRms(samples, channels, frame, DipFrames);
+        var near = CircularRms(samples, channels, frame, window);
         var around = CircularRms(samples, channels, frame, ContextFrames);
         return around < Quiet ? 0 : 20.0 * Math.Log10(Math.Max(near, 1e-9) / around);
     }
@@ -30,12 +30,12 @@ public static class LoopSeam
     /// The deepest dip at the loop's own divisions inside it (its bar lines or beats: points 1 to
     /// <paramref name="divisions"/> − 1 of as many equal parts), for comparing with the seam at 0.
     /// </summary>
-    public static double DeepestDip(ReadOnlySpan<float> samples, int channels, int divisions)
+    public static double DeepestDip(ReadOnlySpan<float> samples, int channels, int divisions, int window = DipFrames)
     {
         var frames = samples.Length / channels;
         var deepest = 0.0;
         for (var point = 1; point < divisions; point++)
-            deepest = Math.Min(deepest, DipAt(samples, channels, (long)Math.Round((double)point * frames / divisions)));
+            deepest = Math.Min(deepest, DipAt(samples, channels, (long)Math.Round((double)point * frames / divisions), window));
         return deepest;
     }
 

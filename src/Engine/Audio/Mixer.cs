@@ -13,6 +13,12 @@ public sealed class Mixer
     /// <summary>Largest run mixed at once; device blocks are split into runs of at most this many frames.</summary>
     public const int ChunkFrames = 1024;
 
+    /// <summary>
+    /// Samples a voice's gain takes to move across full scale (5.3 ms): a voice that starts from silence fades in over
+    /// them, one that stops fades out, and a volume or mute change ramps at that rate.
+    /// </summary>
+    public const int FadeFrames = 256;
+
     private readonly ConcurrentQueue<MixBatch> pending = new();
     private readonly ConcurrentQueue<MixBatch> spent = new();
     private readonly List<MixerSource> sources = new(64);
@@ -203,7 +209,7 @@ public sealed class Mixer
                 source!.Stop(command.Generation);
                 break;
             case MixCommandKind.Pause:
-                source!.Paused = true;
+                source!.Pause();
                 break;
             case MixCommandKind.UnPause:
                 source!.Paused = false;

@@ -32,12 +32,12 @@ internal sealed class MixerSource
 
     public void Play(AudioClip clip, double position, int generation)
     {
-        // Replacing an audible voice crossfades: the old one fades out while the new one fades in at the same rate,
-        // so a restart at the position the old voice had reached sounds exactly as if nothing had happened.
+        // The new voice fades in from silence. Replacing an audible voice crossfades: the old one fades out at the same
+        // rate, so a restart at the position the old voice had reached sounds exactly as if nothing had happened.
         scheduled.Clear();
-        var fadeIn = !Paused && Retire(ref main);
-        main = new Voice { Clip = clip, Position = position, Scale = 1f, Generation = generation };
-        main.Gain = fadeIn ? 0f : float.NaN;
+        if (!Paused)
+            Retire(ref main);
+        main = new Voice { Clip = clip, Position = position, Scale = 1f, Generation = generation, Gain = 0f };
         Paused = false;
         Status.Generation = generation;
     }
@@ -75,9 +75,25 @@ internal sealed class MixerSource
         StopMain(generation);
         for (var i = 0; i < otherCount; i++)
             others[i].Retiring = true;
-        if (Paused)
-            otherCount = 0;
         Paused = false;
+    }
+
+    /// <summary>
+    /// Holds every voice where it is. What was sounding fades out as a copy that plays on for the ramp, so the pause
+    /// does not click; the held voices come back from silence when the source is unpaused.
+    /// </summary>
+    public void Pause()
+    {
+        if (Paused)
+            return;
+        Paused = true;
+        Hold(ref main, Loop);
+        var count = otherCount;
+        for (var i = 0; i < count; i++)
+        {
+            if (!others[i].Retiring)
+                Hold(ref others[i], others[i].Loops);
+        }
     }
 
     public void PlayOneShot(AudioClip clip, float scale, int serial)
@@ -100,7 +116,10 @@ internal sealed class MixerSource
     public void Render(Span<float> block, float bus, long start)
     {
         if (Paused)
+        {
+            RenderOthers(block, 0f, retiringOnly: true);
             return;
+        }
         var gain = (Mute ? 0f : Volume) * bus;
         var frames = block.Length / 2;
         var done = 0;
@@ -111,16 +130,24 @@ internal sealed class MixerSource
             var switchAt = (int)Math.Max(done, at - start);
             RenderMain(block[(done * 2)..(switchAt * 2)], gain);
             done = switchAt;
-            // The outgoing voice stops on this sample and the new one starts on it at full level: a loop that ran
-            // to its end meets its own start, so nothing is faded.
+            // The outgoing voice stops on this sample and the new one takes over its level: a loop that ran to its end
+            // meets its own start, so nothing is faded. A voice that joins from silence fades in, as its first sample
+            // is where the loop's wrapped tail left it, seldom near zero.
             next.Position = StartPosition(next.Clip!, start + done - at);
-            next.Gain = gain;
+            next.Gain = main.IsActive ? main.Gain : 0f;
             main = next;
         }
         RenderMain(block[(done * 2)..], gain);
+        RenderOthers(block, gain, retiringOnly: false);
+    }
+
+    private void RenderOthers(Span<float> block, float gain, bool retiringOnly)
+    {
         for (var i = otherCount - 1; i >= 0; i--)
         {
             ref var voice = ref others[i];
+            if (retiringOnly && !voice.Retiring)
+                continue;
             var target = voice.Retiring ? 0f : gain * voice.Scale;
             if (float.IsNaN(voice.Gain))
                 voice.Gain = target;
@@ -137,8 +164,6 @@ internal sealed class MixerSource
     {
         if (!main.IsActive || block.IsEmpty)
             return;
-        if (float.IsNaN(main.Gain))
-            main.Gain = gain;
         if (VoiceRenderer.Render(ref main, block, gain, Pitch, Loop))
         {
             Status.FinishedGeneration = main.Generation;
@@ -181,6 +206,19 @@ internal sealed class MixerSource
         }
         Status.ActiveOneShots = active;
         Status.Captured = captured;
+    }
+
+    /// <summary>Leaves a fading copy of an audible voice and holds the voice itself silent, to come back from there.</summary>
+    private void Hold(ref Voice voice, bool loops)
+    {
+        if (!voice.IsActive || !(voice.Gain > 0f))
+            return;
+        var fading = voice;
+        fading.Retiring = true;
+        fading.Loops = loops;
+        // Before the copy is added, which may move the voices to a larger array.
+        voice.Gain = 0f;
+        Add(fading);
     }
 
     /// <summary>Moves an audible voice to the fading ones; false when it leaves nothing to fade.</summary>

@@ -13,8 +13,8 @@ namespace Engine.Audio;
 /// </summary>
 internal static class VoiceRenderer
 {
-    /// <summary>Largest gain change per sample: a full-scale change takes 256 samples (5.3 ms), a power of two so ramps add up exactly.</summary>
-    public const float RampStep = 1f / 256f;
+    /// <summary>Largest gain change per sample: a full-scale change takes <see cref="Mixer.FadeFrames"/>, a power of two so ramps add up exactly.</summary>
+    public const float RampStep = 1f / Mixer.FadeFrames;
 
     /// <summary>Mixes the voice into <paramref name="block"/>; true when it reached the end of a clip that does not loop.</summary>
     public static bool Render(ref Voice voice, Span<float> block, float target, float pitch, bool loop)

@@ -112,11 +112,14 @@ public sealed class BeatStageWindowTests : IDisposable
         return combinations.FirstOrDefault(chosen => Deviation(mix, start, chosen, 4800) < 1e-4f && Deviation(mix, start, chosen, HorrorPeriod) < 1e-4f);
     }
 
-    /// <summary>The largest difference over <paramref name="frames"/> frames between the capture and the clips summed from their sample 0.</summary>
+    /// <summary>
+    /// The largest difference over <paramref name="frames"/> frames between the capture and the clips summed from their
+    /// sample 0, past the mixer's fade (a character that joins on this boundary fades in over it).
+    /// </summary>
     private static float Deviation(StereoMix mix, int start, AudioClip[] clips, int frames)
     {
         var worst = 0f;
-        for (var f = 0; f < frames; f++)
+        for (var f = Engine.Audio.Mixer.FadeFrames; f < frames; f++)
         {
             var sum = 0f;
             foreach (var clip in clips)

@@ -31,9 +31,9 @@ public sealed class SongExportTests : IDisposable
         Assert.Contains("Wrote 'Trio' (2 periods of 9.6 s, 921600 frames)", run.Output);
         var mix = StereoMix.Read(wav);
         Assert.Equal(2 * 460_800, mix.Samples.Length);
-        // Two loops of exactly one period each, started on the first sample: the second period repeats the first.
+        // Two loops of exactly one period each: past their fade-in from silence, the second period repeats the first.
         Assert.True(mix.Rms(0, 460_800) > 1e-3);
-        Assert.True(mix.MaxDifference(0, 460_800, 960, 460_800) < 1e-5f);
+        Assert.True(mix.MaxDifference(0, 460_800, 1920, 460_800) < 1e-5f);
 
         var opus = program.PathOf("trio.opus");
         Assert.Equal(0, program.Run("--export-song", opus, "--song", "Trio").ExitCode);

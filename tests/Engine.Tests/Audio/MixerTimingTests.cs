@@ -25,8 +25,10 @@ public class MixerTimingTests : AudioTestBase
         Assert.Equal(9 * 800, Recording.FrameCount);
         Assert.Equal(start, FirstFrameWhere(0, s => s != 0f));
         Assert.Equal(start, FirstFrameWhere(1, s => s != 0f));
-        Assert.Equal(start + 800, FirstFrameWhere(0, s => s > 0.3f));
-        Assert.Equal(0.375f, Recording[(int)start + 800, 0]);
+        // Each fades in from silence over 256 samples.
+        Assert.Equal(0.25f, Recording[(int)start + 799, 0]);
+        Assert.Equal(start + 800, FirstFrameWhere(0, s => s > 0.25f));
+        Assert.Equal(0.375f, Recording[(int)start + 800 + 256, 0]);
     }
 
     [Theory]
@@ -54,7 +56,8 @@ public class MixerTimingTests : AudioTestBase
         Host.Step(30);
 
         Assert.Equal(576, restart - AudioEngine.GameSample(moment));
-        var worst = Enumerable.Range((int)start, Recording.FrameCount - (int)start)
+        // After the first start's fade-in.
+        var worst = Enumerable.Range((int)start + 256, Recording.FrameCount - (int)start - 256)
             .Max(s => MathF.Abs(Recording[s, 0] - saw.Sample((s - (int)start) % length)));
         if (aligned)
             Assert.True(worst < 1e-6f, $"the output left the loop by {worst}");
@@ -88,6 +91,51 @@ public class MixerTimingTests : AudioTestBase
     }
 
     [Fact]
+    public void APauseFadesOutAndTheResumeFadesInFromWhereItHeld()
+    {
+        // Longer than the run, so it never wraps.
+        var saw = Mono("saw", 16000, i => 0.25f + i / 64000f);
+        var source = NewSource("loop", saw, loop: true);
+        source.Play();
+        Host.Step();
+        var start = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+        source.Pause();
+        Host.Step();
+        var paused = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(3);
+        source.UnPause();
+        Host.Step();
+        var resumed = (int)AudioEngine.GameSample(Time.UnscaledTime);
+        Host.Step(2);
+
+        Assert.All(Enumerable.Range(paused + 256, resumed - paused - 256), s => Assert.Equal(0f, Recording[s, 0]));
+        // It resumes where it was held: the frames before the pause, then on from there.
+        Assert.Equal(saw.Sample((resumed + 256 - start - (resumed - paused)) % saw.FrameCount), Recording[resumed + 256, 0]);
+        // Out and back in along the ramp, without a step.
+        var largest = Enumerable.Range(start + 1, Recording.FrameCount - start - 1).Max(s => MathF.Abs(Recording[s, 0] - Recording[s - 1, 0]));
+        Assert.True(largest <= 0.5f / 256 + 1e-6f, $"a step of {largest}");
+    }
+
+    [Fact]
+    public void OneShotsPausedTogetherFadeOutAndBackInWithoutAStep()
+    {
+        // Four one-shots fill the source's first array of voices, so their fading copies move them to a larger one.
+        var source = NewSource("shots", Constant(0f, 0f, 48000));
+        for (var i = 0; i < 4; i++)
+            source.PlayOneShot(Constant(0.1f, 0.1f, 48000));
+        Host.Step(2);
+        source.Pause();
+        Host.Step(2);
+        source.UnPause();
+        Host.Step(2);
+
+        Assert.Equal(0.4f, Recording[Recording.FrameCount - 1, 0], 1e-6f);
+        var largest = Enumerable.Range(801, Recording.FrameCount - 801).Max(s => MathF.Abs(Recording[s, 0] - Recording[s - 1, 0]));
+        Assert.True(largest <= 0.4f / 256 + 1e-6f, $"a step of {largest}");
+    }
+
+    [Fact]
     public void ReplacingTheClipTwiceInOneFrameLeavesOnlyTheLastOnePlaying()
     {
         var source = NewSource("player", Constant(0.1f, 0.1f, 4800));
@@ -97,7 +145,8 @@ public class MixerTimingTests : AudioTestBase
         Host.Step(3);
 
         Assert.Equal(0f, Recording[799, 0]);
-        Assert.All(Enumerable.Range(800, 1600), s => Assert.Equal(0.2f, Recording[s, 0]));
+        Assert.All(Enumerable.Range(800, 256), s => Assert.True(Recording[s, 0] <= 0.2f));
+        Assert.All(Enumerable.Range(800 + 256, 1344), s => Assert.Equal(0.2f, Recording[s, 0]));
     }
 
     [Fact]
@@ -110,8 +159,8 @@ public class MixerTimingTests : AudioTestBase
             source.Play();
         Host.Step(3);
 
-        Assert.Equal(0.5f, Recording[1000, 0]);
-        Assert.Equal(-0.5f, Recording[1000, 1]);
+        Assert.Equal(0.5f, Recording[1200, 0]);
+        Assert.Equal(-0.5f, Recording[1200, 1]);
         Assert.All(Recording.Samples, s => Assert.True(MathF.Abs(s) < 1f));
         Assert.True(Recording[3000, 0] > 0.9f);
     }

@@ -28,7 +28,8 @@ public class ScheduledPlayTests : AudioTestBase
         for (var i = 0; i < 30; i++)
             EngineLoop.Step(step);
 
-        for (var s = first; s < at; s++)
+        // Past the first start's fade-in, up to the switch, which takes the outgoing voice's level.
+        for (var s = first + 256; s < at; s++)
             Assert.Equal(Ramp.Sample((s - first) % Ramp.FrameCount), Recording[s, 0]);
         for (var s = at; s < at + 4000; s++)
             Assert.Equal(Low.Sample((s - at) % Low.FrameCount), Recording[s, 0]);
@@ -97,7 +98,33 @@ public class ScheduledPlayTests : AudioTestBase
         source.PlayScheduled(Low, now - 200);
         Host.Step(3);
 
-        // The batch lands one frame on: the clip is where it would be had it started 200 samples before the last frame.
-        Assert.Equal(Low.Sample(200 + 800), Recording[now + 800, 0]);
+        // The batch lands one frame on: the clip is where it would be had it started 200 samples before the last frame,
+        // fading in from there.
+        Assert.Equal(Low.Sample(200 + 800) / 256, Recording[now + 800, 0], 1e-7f);
+        Assert.Equal(Low.Sample(200 + 800 + 256), Recording[now + 800 + 256, 0]);
+    }
+
+    [Fact]
+    public void AVoiceThatJoinsFromSilenceFadesInAndOneThatStopsFadesOut()
+    {
+        // A loop whose first sample is far from zero, as a loop whose tail wraps into its start.
+        var loud = Constant(0.5f, -0.5f, 4000);
+        var source = NewSource("voice", loud, loop: true);
+        Host.Step();
+        var at = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble) + 1234;
+        source.PlayScheduled(loud, at);
+        Host.Step(4);
+        source.Stop();
+        Host.Step();
+        var stop = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        Host.Step(2);
+
+        Assert.Equal(0f, Recording[at - 1, 0]);
+        Assert.Equal(0.5f, Recording[at + 255, 0]);
+        Assert.Equal(0.5f, Recording[stop - 1, 0]);
+        Assert.Equal(0f, Recording[stop + 255, 0]);
+        // No sample moves further than the ramp allows: 0.5 over 256 samples.
+        var largest = Enumerable.Range(at - 1, stop + 300 - at).Max(s => MathF.Abs(Recording[s + 1, 1] - Recording[s, 1]));
+        Assert.True(largest <= 0.5f / 256 + 1e-6f, $"a step of {largest}");
     }
 }

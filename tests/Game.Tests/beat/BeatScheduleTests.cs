@@ -10,7 +10,7 @@ namespace Game.Tests.Beat;
 
 /// <summary>
 /// The stage against its ideal render: every clip the slots schedule, each started at its sample 0 on its boundary and
-/// stopped on the next start. Frames of 17.3 ms never land on a boundary, one long frame jumps over one, characters
+/// stopped on the next start, a slot's first clip fading in over the mixer's ramp. Frames of 17.3 ms never land on a boundary, one long frame jumps over one, characters
 /// are dropped during frames at awkward moments, and horror slots draw their variant anew at every boundary.
 /// </summary>
 public sealed class BeatScheduleTests : BeatTestBase
@@ -96,8 +96,10 @@ public sealed class BeatScheduleTests : BeatTestBase
     {
         var onsets = new OnsetSink();
         AudioEngine.Output = new OfflineAudioOutput(onsets);
+        // Past the first start's fade-in.
+        const int markAt = 300;
         var mark = new float[329136 + 2000];
-        mark[0] = 0.5f;
+        mark[markAt] = 0.5f;
         Build(mode: GameModeName.beat_horror, catalogue: LoopCatalogue((_, _, _) => [new AudioClip("mark", mark, 1)]));
         new GameObject("Hook").AddComponent<FrameHook>().Once = () => Place(0, 1);
         Host.Step();
@@ -109,7 +111,7 @@ public sealed class BeatScheduleTests : BeatTestBase
 
         Assert.Equal(1001, onsets.At.Count);
         for (var k = 0; k < onsets.At.Count; k++)
-            Assert.Equal(first + (long)Math.Round(k * period * AudioSettings.SampleRate), onsets.At[k]);
+            Assert.Equal(first + (long)Math.Round(k * period * AudioSettings.SampleRate) + markAt, onsets.At[k]);
     }
 
     /// <summary>
@@ -149,7 +151,7 @@ public sealed class BeatScheduleTests : BeatTestBase
         Assert.Equal(background ? unscaled : unscaled + 10, held, 1e-3);
     }
 
-    /// <summary>Where the stream carries the mark of the thousand-period test's clip: its first sample, in a clip longer than the period, so only restarts mark.</summary>
+    /// <summary>Where the stream carries the mark of the thousand-period test's clip: one sample near its start, in a clip longer than the period, so only restarts mark.</summary>
     private sealed class OnsetSink : IAudioSink
     {
         private long position;
@@ -174,13 +176,18 @@ public sealed class BeatScheduleTests : BeatTestBase
         var ideal = new float[frames];
         foreach (var plan in plans)
         {
-            var starts = plan.OrderBy(p => p.Sample).ToArray();
+            // A start scheduled twice for one sample plays the later one.
+            var starts = plan.GroupBy(p => p.Sample).Select(g => g.Last()).OrderBy(p => p.Sample).ToArray();
             for (var j = 0; j < starts.Length; j++)
             {
                 var (sample, clip) = starts[j];
                 var end = Math.Min(j + 1 < starts.Length ? starts[j + 1].Sample : long.MaxValue, frames);
                 for (var s = sample; s < end; s++)
-                    ideal[s] += clip.Sample((int)((s - sample) % clip.FrameCount));
+                {
+                    // A slot's first clip joins from silence; the ones after it take over its level.
+                    var gain = j == 0 ? MathF.Min(1f, (s - sample + 1) / (float)Engine.Audio.Mixer.FadeFrames) : 1f;
+                    ideal[s] += gain * clip.Sample((int)((s - sample) % clip.FrameCount));
+                }
             }
         }
         return ideal;

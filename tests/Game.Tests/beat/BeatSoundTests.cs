@@ -132,7 +132,8 @@ public sealed class BeatSoundTests : BeatTestBase
         var start = (int)AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
         Host.StepSeconds(2 * Period + 0.5f);
 
-        var worst = Enumerable.Range(start, Recording.FrameCount - start)
+        // Past its fade-in from silence.
+        var worst = Enumerable.Range(start + 256, Recording.FrameCount - start - 256)
             .Max(s => MathF.Abs(Recording[s, 0] - Tone.Sample((s - start) % Tone.FrameCount)));
 
         Assert.True(worst < 1e-4f, $"the output left the loop by {worst} at a boundary");

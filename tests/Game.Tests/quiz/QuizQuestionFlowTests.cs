@@ -44,7 +44,7 @@ public sealed class QuizQuestionFlowTests : QuizTestBase
 
         Assert.InRange(Elapsed, LeadInSeconds - 0.05f, LeadInSeconds + 0.05f);
         Assert.False(screen.threeTwoOneObj!.ActiveSelf);
-        Assert.Equal(LoopOf(Quiz.CurrentQuestionId) + "_0", screen.audioObjectController!.AudioSource!.Clip!.Name);
+        Assert.Equal(LoopOf(Quiz.CurrentQuestionId) + "_0 phrase", screen.audioObjectController!.AudioSource!.Clip!.Name);
         Assert.True(screen.nativePubScaleObj!.ActiveSelf);
         var overlap = RectTransform.Of(screen.audioBgObj!).GetScreenRect().Intersect(RectTransform.Of(screen.nativePubScaleObj).GetScreenRect());
         Assert.True(overlap.Width * overlap.Height == 0f, $"the listening panel covers the house-ad unit by {overlap}");
@@ -56,6 +56,25 @@ public sealed class QuizQuestionFlowTests : QuizTestBase
         Assert.False(screen.audioBgObj!.ActiveSelf);
         Assert.False(screen.nativePubScaleObj!.ActiveSelf);
         Assert.Equal(ClockClip, Quiz.audioObjectController!.AudioSource!.Clip!.Name);
+    }
+
+    [Theory]
+    [InlineData(9.6f, 2.4f)]
+    [InlineData(8.0f, 2.0f)]
+    [InlineData(12.0f, 3.0f)]
+    public void A_voice_question_plays_the_first_bar_of_a_whole_loop_and_opens_a_second_after_it(float loopSeconds, float barSeconds)
+    {
+        Build(GameModeName.guess_voice, loopSeconds: loopSeconds);
+        var screen = GuessVoiceGameMenu.Instance!;
+        Assert.True(Host.StepUntil(() => screen.audioBgObj!.ActiveSelf));
+        var clip = screen.audioObjectController!.AudioSource!.Clip!;
+        Assert.InRange(clip.Length, barSeconds - 0.001f, barSeconds + 0.001f);
+        Host.StepSeconds(barSeconds / 2f);
+        Assert.InRange(screen.fillAudioQuestionImg!.FillAmount, 0.45f, 0.55f);
+
+        Assert.True(UntilCanAnswer());
+
+        Assert.InRange(Elapsed, LeadInSeconds + barSeconds + 1f - 0.05f, LeadInSeconds + barSeconds + 1f + 0.05f);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ namespace Game.Tests.Quiz;
 public abstract class QuizTestBase : AudioTestBase
 {
     public const int RosterSize = 20;
+
+    /// <summary>The characters' loops: four bars of half a second, so the voice question plays the whole loop.</summary>
     public const float VoiceClipSeconds = 2f;
 
     /// <summary>From the scene's start until the cards unlock: the lead-in's 5.4 s, and for the voice its clip and a second.</summary>
@@ -70,12 +72,12 @@ public abstract class QuizTestBase : AudioTestBase
 
     protected void WithAds(bool fill = true) => (Api, Network) = FakeAds.Install(Host, fill);
 
-    /// <summary>Opens the mode's scene with <paramref name="questions"/> characters in the question data.</summary>
-    protected void Build(GameModeName mode, int questions = RosterSize)
+    /// <summary>Opens the mode's scene with <paramref name="questions"/> characters in the question data, each loop <paramref name="loopSeconds"/> long.</summary>
+    protected void Build(GameModeName mode, int questions = RosterSize, float loopSeconds = VoiceClipSeconds)
     {
         Mode = mode;
         GameManager.gameModeSelect = mode;
-        CreateAudio(QuizAudio());
+        CreateAudio(QuizAudio(loopSeconds));
         EngineObject.DontDestroyOnLoad(Data.GameObject);
         EngineObject.DontDestroyOnLoad(Manager.GameObject);
         Persistent("SceneLoadManager").AddComponent<SceneLoadManager>();
@@ -141,7 +143,7 @@ public abstract class QuizTestBase : AudioTestBase
 
     protected static eSoundName LoopOf(int id) => eSoundName.TovikBeatNormal + id;
 
-    private static AudioAsset QuizAudio() => new()
+    private static AudioAsset QuizAudio(float loopSeconds) => new()
     {
         soundAsset =
         [
@@ -153,7 +155,7 @@ public abstract class QuizTestBase : AudioTestBase
             .. Enumerable.Range(0, RosterSize).Select(id => new SoundAssetItem
             {
                 key = LoopOf(id),
-                listAudio = [Constant(LoopOf(id) + "_0", 0.01f, VoiceClipSeconds)],
+                listAudio = [Constant(LoopOf(id) + "_0", 0.01f, loopSeconds)],
             }),
         ],
     };

@@ -106,7 +106,8 @@ public static class HorrorStage
     { Channels = 2, EchoSteps = 2, EchoFeedback = 0.3f, EchoWet = 0.2f, Reverb = Crypt };
 
     public static Arrangement Glorp { get; } = new(CharacterRole.Effect,
-        new LoopPart(SwampBubble, "..0...1.0....2..", "0...0.1...2...1.", ".0..2.....0.1...") { BaseMidi = 48 })
+        // Counted from B, the three lowest chord tones of every bar are in the key: the Bb chord's own root lies above them.
+        new LoopPart(SwampBubble, "..0...1.0....2..", "0...0.1...2...1.", ".0..2.....0.1...") { BaseMidi = 59 })
     { Channels = 2, EchoSteps = 3, EchoFeedback = 0.45f, EchoWet = 0.4f, Reverb = Crypt };
 
     public static Arrangement Ebsko { get; } = new(CharacterRole.Melody,

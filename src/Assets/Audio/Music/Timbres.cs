@@ -194,7 +194,7 @@ public static class Timbres
     public static readonly IInstrument Wind = new NoiseSweep(180, 1800, 6.0);
     public static readonly IInstrument Scrape = new NoiseSweep(2600, 400, 9.0, 0.2f);
     public static readonly IInstrument Sonar = new PitchDrop(-1, 0.6, 0.7, Waveform.Sine, 5000);
-    public static readonly IInstrument SwampBubble = new PitchDrop(5, 0.09, 0.12, Waveform.Triangle, 1500);
+    public static readonly IInstrument SwampBubble = new PitchDrop(5, 0.09, 0.12, Waveform.Triangle, 1500) { RisesToNote = true };
 
     public static readonly IInstrument GhostVoice = new FormantVoice { FormantScale = 1.17, VibratoSemitones = 0.5, VibratoHz = 4.5, Breath = 0.35f, Attack = 0.2, Release = 0.4, GlideSeconds = 0.25 };
     public static readonly IInstrument MonkVoice = new FormantVoice { FormantScale = 0.92, VibratoSemitones = 0.1, Breath = 0.08f, Attack = 0.12, Release = 0.3, Scoop = 0.2 };

@@ -9,5 +9,8 @@ public sealed class GuessVoiceQuestionInfo
     /// <summary>The sound whose clips are played as the question.</summary>
     public eSoundName SoundName;
 
+    /// <summary>Bars in each clip of <see cref="SoundName"/>: the question plays the first of them.</summary>
+    public int LoopBars = 4;
+
     public Sprite? AnswerSprite;
 }

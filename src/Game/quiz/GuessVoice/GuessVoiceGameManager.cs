@@ -29,11 +29,15 @@ public sealed class GuessVoiceGameManager : GuessGameManager
         GuessVoiceGameMenu.Instance?.ShowQuestion();
     }
 
-    /// <summary>The listening panel plays a random clip of the character's sound; a second later the ring starts.</summary>
+    /// <summary>
+    /// The listening panel plays a phrase of a random clip of the character's sound (<see cref="VoiceQuestionPhrase"/>);
+    /// a second after it the ring starts.
+    /// </summary>
     protected override IEnumerator PresentQuestion()
     {
         var clip = currentGuessEmojiQuestionInfo is { } info && AudioManager.IsInstanceValid()
-            ? AudioManager.Instance!.GetAudioClip(info.SoundName, -1)
+            && AudioManager.Instance!.GetAudioClip(info.SoundName, -1) is { } loop
+            ? VoiceQuestionPhrase.Of(loop, info.LoopBars)
             : null;
         var length = clip?.Length ?? 0f;
         GuessVoiceGameMenu.Instance?.SetupUIStartWaitAnswer(length, clip);

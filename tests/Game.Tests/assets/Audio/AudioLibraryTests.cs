@@ -108,7 +108,8 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
                     worst[f] = Math.Max(worst[f], Math.Max(highs[^7..].Sum(), lows[^7..].Sum()));
                 }
             });
-            Assert.True(worst.Max() <= 0.8f, $"{sets[0][0].Name}: a stage of seven may reach {worst.Max()}");
+            // The gain is measured on the synthesiser's floats; each of the seven clips is then rounded to 16 bits.
+            Assert.True(worst.Max() <= 0.8f + 7 * Pcm16.Step / 2, $"{sets[0][0].Name}: a stage of seven may reach {worst.Max()}");
         }
     }
 
@@ -119,11 +120,27 @@ public sealed class AudioLibraryTests(AudioLibraryFixture fixture)
             .Append(Library.Music("BGM")).Append(Library.GetCue("ClockCountdown"));
         foreach (var clip in loops)
         {
-            var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
-            var beats = LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, 16);
-            Assert.True(seam >= beats - 3, $"{clip.Name}: the seam dips {seam:F1} dB, its beats at most {beats:F1} dB");
+            // Over 4 ms, and over the 2 ms a seam bent into another clip's level would show in.
+            foreach (var window in new[] { LoopSeam.DipFrames, LoopSeam.DipFrames / 2 })
+            {
+                var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0, window);
+                var beats = LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, 16, window);
+                Assert.True(seam >= beats - 3, $"{clip.Name}: over {window} frames the seam dips {seam:F1} dB, its beats at most {beats:F1} dB");
+            }
             var step = LoopSeam.SeamStep(clip.ToArray(), clip.Channels);
             Assert.True(step <= LoopSeam.LargestStep(clip.ToArray(), clip.Channels), $"{clip.Name}: a step of {step} at the seam");
+        }
+    }
+
+    [Fact]
+    public void EveryHorrorVariantSeamDipsNoDeeperThanItsBarLines()
+    {
+        // Each variant is bent onto another's seam; it keeps its own level there.
+        foreach (var clip in AudioNames.HorrorLoops.SelectMany(Library.GetLoops))
+        {
+            var seam = LoopSeam.DipAt(clip.ToArray(), clip.Channels, 0);
+            var bars = LoopSeam.DeepestDip(clip.ToArray(), clip.Channels, 4);
+            Assert.True(seam >= bars - 3, $"{clip.Name}: the seam dips {seam:F1} dB, its bar lines at most {bars:F1} dB");
         }
     }
 

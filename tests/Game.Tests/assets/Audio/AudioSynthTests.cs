@@ -15,6 +15,7 @@ public sealed class AudioSynthTests
         { "bell", Timbres.Glockenspiel },
         { "voice", Timbres.FemaleVoice },
         { "pad", Timbres.SoftPad },
+        { "swamp bubble", Timbres.SwampBubble },
     };
 
     [Theory]
@@ -45,6 +46,30 @@ public sealed class AudioSynthTests
         var hiss = HighBand(sung.AsSpan(0, 3000));
         var vowel = HighBand(sung.AsSpan(12000, 3000));
         Assert.True(hiss > 3 * vowel, $"the s hisses before the vowel ({hiss} against {vowel})");
+    }
+
+    [Fact]
+    public void TheHorrorBubbleRingsOnlyOnNotesOfItsKey()
+    {
+        // The swamp bubble rings on the note it is given (above); every note its part gives it is in A harmonic minor.
+        var bubble = HorrorStage.Glorp.Parts.Single(p => p.Instrument == Timbres.SwampBubble);
+        var harmony = Harmony.Horror;
+        var notes = 0;
+        for (var variant = 0; variant < bubble.Patterns.Length; variant++)
+        {
+            var pattern = bubble.PatternOf(variant);
+            for (var step = 0; step < 4 * LoopTiming.StepsPerBar; step++)
+            {
+                var symbol = pattern[step % pattern.Length];
+                if (symbol is < '0' or > '9')
+                    continue;
+                notes++;
+                var bar = step / LoopTiming.StepsPerBar;
+                var midi = harmony.NearestChordTone(bar, symbol - '0', bubble.BaseMidi);
+                Assert.True(harmony.Scale.Contains((midi - harmony.Tonic + 120) % 12), $"variant {variant}, bar {bar}: MIDI {midi} is out of the key");
+            }
+        }
+        Assert.Equal(52, notes);
     }
 
     [Theory]
