@@ -36,7 +36,7 @@ public sealed class PopupFrame
         UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay);
         // While shown, the popup hides the native ad units under it.
         root.AddComponent<ObjectCanDisableNativeAD>();
-        var content = UiFactory.Full(root.Transform, "Content");
+        var content = UiFactory.Full(BannerLayout.Create(root.Transform), "Content");
         var group = content.GameObject.AddComponent<CanvasGroup>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.content = content;
