@@ -55,11 +55,12 @@ public sealed class PopupFrame
         Driver.blockClickObj = blocker.GameObject;
     }
 
-    /// <summary>The popup's card: a shadowed panel with a coloured header carrying the title.</summary>
-    public RectTransform Card(Vector2 size, string title)
+    /// <summary>The popup's card: a shadowed panel with a coloured header carrying the title, in the normal style unless given one.</summary>
+    public RectTransform Card(Vector2 size, string title, PopupStyle? style = null)
     {
-        UiFactory.Panel(Content, "Panel", size, Vector2.Zero, UiPalette.PanelFace);
-        var header = UiFactory.Panel(Content, "Header", new Vector2(size.X * 0.62f, 130f), new Vector2(0f, size.Y / 2f), UiPalette.PanelHeader);
+        style ??= PopupStyle.Normal;
+        UiFactory.Panel(Content, "Panel", size, Vector2.Zero, style.Face);
+        var header = UiFactory.Panel(Content, "Header", new Vector2(size.X * 0.62f, 130f), new Vector2(0f, size.Y / 2f), style.Header);
         UiFactory.Headline(header.Transform, "Title", title, UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(size.X * 0.6f, 120f), new Vector2(0f, 6f));
         return Content;
     }
