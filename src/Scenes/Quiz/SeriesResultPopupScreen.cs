@@ -22,7 +22,7 @@ public static class SeriesResultPopupScreen
         var popup = frame.Root.AddComponent<QuizSeriesResultPopup>();
         popup.popupAnimatorController = frame.Driver;
 
-        popup.scoreTxt = UiFactory.Headline(card, "Score", string.Empty, UiType.Heading, UiPalette.Title, UiPalette.TitleOutline,
+        popup.scoreTxt = UiFactory.Headline(card, "Score", string.Empty, UiType.Heading, UiPalette.Success, UiPalette.Ink.WithAlpha(0.35f),
             new Vector2(900f, 150f), new Vector2(0f, 170f));
         popup.timeTxt = UiFactory.Label(card, "Time", string.Empty, UiType.Title, UiPalette.Ink, new Vector2(900f, 80f), new Vector2(0f, 40f));
         popup.bestTxt = UiFactory.Label(card, "Best", string.Empty, UiType.Body, UiPalette.Ink, new Vector2(900f, 70f), new Vector2(0f, -50f),
