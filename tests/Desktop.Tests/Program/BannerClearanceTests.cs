@@ -12,8 +12,8 @@ namespace Desktop.Tests.Program;
 
 /// <summary>
 /// The game as the program builds it, with the development host's banner up, at three window shapes: nothing the
-/// player can press or read as a toast lies under the banner, on the home menu, the beat stage and the voice quiz,
-/// and on their popups.
+/// player can press or read as a toast lies under the banner, on the home menu, the beat stage (and its how-to-play
+/// page) and the voice quiz, and on their popups.
 /// </summary>
 public sealed class BannerClearanceTests : GameRunTestBase
 {
@@ -36,8 +36,11 @@ public sealed class BannerClearanceTests : GameRunTestBase
         Host.Step(30);
         AssertClear("the settings popup and a toast");
 
-        OpenStage(GameModeName.beat_normal);
+        var stage = OpenStage(GameModeName.beat_normal);
         AssertClear("the beat stage");
+        stage.howToPlaybtn!.OnClick.Invoke();
+        Host.Step(60);
+        AssertClear("the how-to-play page");
 
         OpenQuiz();
         AssertClear("the voice quiz");
