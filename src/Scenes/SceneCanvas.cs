@@ -30,7 +30,7 @@ public static class SceneCanvas
         manager.StartMenus = [startMenu];
         canvasObject.SetActive(true);
 
-        var toasts = UiFactory.Node(canvasObject.Transform, "Toasts", new Vector2(900f, 110f), new Vector2(0f, 160f), new Vector2(0.5f, 0f));
+        var toasts = UiFactory.Node(BannerLayout.Create(canvasObject.Transform), "Toasts", new Vector2(900f, 110f), new Vector2(0f, 160f), new Vector2(0.5f, 0f));
         var toastMgr = toasts.GameObject.AddComponent<ToastMgr>();
         toastMgr.posSpawnToast = toasts;
         toastMgr.toastDisplayItemPrefab = ToastItem.Create;

@@ -30,6 +30,7 @@ public abstract partial class EngineTestBase
         API.Reset();
         ATT.Reset();
         AdsConsent.Reset();
+        BannerArea.Reset();
         CanvasResources.Clear();
     }
 }

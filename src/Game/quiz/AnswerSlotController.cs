@@ -35,10 +35,13 @@ public abstract class AnswerSlotController : MonoBehaviour
         CheckIconX();
     }
 
-    /// <summary>Marks the card exactly when its character is already answered in the series.</summary>
+    /// <summary>
+    /// Marks the card exactly when its character is already answered in the series, with the right answer's tick:
+    /// the cross is for wrong and eliminated cards only.
+    /// </summary>
     public void CheckIconX()
     {
-        SetMark(xIconSprite);
+        SetMark(checkIconSprite);
         ShowMark(IsAnswered);
     }
 

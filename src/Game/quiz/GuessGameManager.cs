@@ -32,6 +32,8 @@ public abstract class GuessGameManager : GameManager
     public int CurrentCountShowInterEndGame;
 
     private float timeLeft;
+    private int seriesRight;
+    private float seriesSeconds;
 
     /// <summary>The scene's play manager as a quiz manager, or null when the scene plays something else.</summary>
     public static new GuessGameManager? Instance => GameManager.Instance as GuessGameManager;
@@ -75,6 +77,8 @@ public abstract class GuessGameManager : GameManager
     {
         listIdQuestionCurrent.Clear();
         listIdAnswered.Clear();
+        seriesRight = 0;
+        seriesSeconds = 0f;
         var keys = EmojiQuestions?.ListGuessEmojiQuestionInfo.Keys.Order().ToList() ?? [];
         var pool = keys.Where(id => !listIdQuestionLast.Contains(id)).ToList();
         var reserve = keys.Where(listIdQuestionLast.Contains).ToList();
@@ -131,6 +135,7 @@ public abstract class GuessGameManager : GameManager
             return;
         }
         listIdAnswered.Add(id);
+        seriesRight++;
         CanvasManager.Instance?.Pop(eUIType.Popup);
         CurrentCountShowInterEndGame++;
         CanvasManager.Instance?.Push(CorrectPopupName, [id]);
@@ -158,7 +163,10 @@ public abstract class GuessGameManager : GameManager
         Screen?.ResumeCountdown();
     }
 
-    /// <summary>The next question, or the same one again; after the last of a series a new series counts as a new play.</summary>
+    /// <summary>
+    /// The next question, or the same one again. After the last of a series its results card comes (the best so far
+    /// kept per quiz), and the next series begins when it closes.
+    /// </summary>
     public void NextQuestion(bool isNext)
     {
         if (isNext)
@@ -170,6 +178,18 @@ public abstract class GuessGameManager : GameManager
             StartWaitAnswer();
             return;
         }
+        StopCoroutine(nameof(WaitAnswer));
+        IsCanAnswer = false;
+        var result = new QuizSeriesResult(seriesRight, listIdQuestionCurrent.Count, seriesSeconds);
+        var isNewBest = QuizBestResults.Offer(gameMode, result);
+        Log.Info($"Series finished: {result.Right} of {result.Questions} right in {QuizSeriesResultPopup.SecondsText(result.Seconds)}");
+        if (CanvasManager.Instance?.Push(eUIName.QuizSeriesResultPopup, [result, QuizBestResults.Of(gameMode) ?? result, isNewBest]) is null)
+            StartNextSeries();
+    }
+
+    /// <summary>A new series of questions, which counts as a new play.</summary>
+    public void StartNextSeries()
+    {
         currentQuestionCount = 0;
         GetListIdQuestion();
         ShowUIAnswer();
@@ -269,7 +289,10 @@ public abstract class GuessGameManager : GameManager
         while (timeLeft > 0f)
         {
             if (!pauseAnswer)
+            {
                 timeLeft -= Time.DeltaTime;
+                seriesSeconds += Time.DeltaTime;
+            }
             yield return null;
         }
         if (IsAnswered)

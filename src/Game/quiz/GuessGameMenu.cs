@@ -20,6 +20,9 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
     public Image? countdownTimeFillImg;
     public Button? backHomeBtn;
     public Button? settingBtn;
+
+    /// <summary>The settings popup that holds the answer's clock, until it closes.</summary>
+    private BaseUI? pausingPopup;
     public Button? hintBtn;
     public Button? fiftyFiftyBtn;
     public GameObject? countdownFillObj;
@@ -129,9 +132,19 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
             LoadHome();
     }
 
+    /// <summary>
+    /// Opens the settings. During a question the answer waits behind the popup, as it does for a help's ad, and goes
+    /// on when the popup closes.
+    /// </summary>
     public void SettingBtnClick()
     {
-        CanvasManager.Instance?.Push(eUIName.SettingPopup);
+        var popup = CanvasManager.Instance?.Push(eUIName.SettingPopup);
+        if (popup is not null && pausingPopup is null && Quiz is { IsCanAnswer: true, pauseAnswer: false } quiz)
+        {
+            quiz.PauseAnswer();
+            pausingPopup = popup;
+            CanvasManager.ScreenHidden += ResumeWhenSettingsClose;
+        }
         TrackingGameScreenButtonClick(SettingButton, ScreenName.PopupSetting, ScreenName.None, 0, "None", 0f);
     }
 
@@ -177,6 +190,21 @@ public abstract class GuessGameMenu<TMenu> : SingletonUI<TMenu>, IGuessGameScree
             listOriginalAnchorPosAnswerEmojiSlot.Add(card.MainRect?.AnchoredPosition ?? Vector2.Zero);
         homePlaces.Clear();
         homePlaces.AddRange(listOriginalAnchorPosAnswerEmojiSlot);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CanvasManager.ScreenHidden -= ResumeWhenSettingsClose;
+    }
+
+    private void ResumeWhenSettingsClose(BaseUI hidden)
+    {
+        if (!ReferenceEquals(hidden, pausingPopup))
+            return;
+        CanvasManager.ScreenHidden -= ResumeWhenSettingsClose;
+        pausingPopup = null;
+        Quiz?.ResumeAnswer();
     }
 
     private void PayForHelp(ButtonName button, Action help)

@@ -1,4 +1,5 @@
 using Engine.Core;
+using JinglooBeat;
 using Quorel.UIManager;
 using Scenes.Screens;
 
@@ -15,7 +16,9 @@ public static class BeatCatalogue
         uiAsset =
         [
             ScreenCatalogue.Item(eUIName.GameBeatMenu, eUIType.Menu, GameBeatScreen.Create),
-            ScreenCatalogue.Item(eUIName.SettingPopup, eUIType.Popup, SettingPopupScreen.Create),
+            // Built when first pushed, on the stage of its theme.
+            ScreenCatalogue.Item(eUIName.SettingPopup, eUIType.Popup,
+                layer => SettingPopupScreen.Create(layer, JinglooBeatGameManager.IsNormalTheme ? PopupStyle.Normal : PopupStyle.Horror)),
             ScreenCatalogue.Item(eUIName.RatePopup, eUIType.Popup, RatePopupScreen.Create),
         ],
     };

@@ -18,7 +18,7 @@ public sealed record BeatLook(Color Home, Color Replay, Color Settings, Color He
 
     public static readonly BeatLook Horror = new(
         Color.FromHex("#4A2F78"), Color.FromHex("#8C1C3C"), Color.FromHex("#4A2F78"), Color.FromHex("#2F6E58"), Color.FromHex("#2F6E58"),
-        Color.FromHex("#4A2F78"), Color.FromHex("#A3123A"), BeatColors.HorrorPanel, BeatColors.HorrorPanelInner, BeatColors.HorrorTile,
+        Color.FromHex("#9A6BFF"), Color.FromHex("#A3123A"), BeatColors.HorrorPanel, BeatColors.HorrorPanelInner, BeatColors.HorrorTile,
         BeatColors.HorrorRim, Color.FromHex("#E8DDFF"));
 
     /// <summary>The look of the theme the home menu chose.</summary>

@@ -32,7 +32,8 @@ public static class BeatWidgets
         var look = BeatLook.Current;
         var page = UiFactory.Full(parent, name);
         UiFactory.Blocker(page, "Dim", UiPalette.Overlay);
-        var card = UiFactory.Node(page, "Card", cardSize, cardPosition);
+        // The card keeps clear of the banner; the dim covers the whole window.
+        var card = UiFactory.Node(Screens.BannerLayout.Create(page), "Card", cardSize, cardPosition);
         UiFactory.Panel(card, "Panel", cardSize, Vector2.Zero, look.Panel);
         var header = UiFactory.Panel(card, "Header", new Vector2(headerWidth, 124f), new Vector2(0f, cardSize.Y / 2f), look.Replay);
         UiFactory.Headline(header.Transform, "Title", title, UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(headerWidth - 20f, 120f),

@@ -28,8 +28,9 @@ public static class GameBeatScreen
         menu.normalObj.Add(NormalDecorations.Build(root.Transform));
         menu.horrorObj.Add(HorrorDecorations.Build(root.Transform));
 
-        var content = UiFactory.Full(root.Transform, "SafeArea");
-        content.GameObject.AddComponent<SafeArea>();
+        var safeArea = UiFactory.Full(root.Transform, "SafeArea");
+        safeArea.GameObject.AddComponent<SafeArea>();
+        var content = Screens.BannerLayout.Create(safeArea);
         // The reference screen held at the bottom: on a taller window the stage stays on the palette and the sky grows.
         var floor = UiFactory.Node(content, "Floor", new Vector2(1920f, 1080f), new Vector2(0f, 540f), new Vector2(0.5f, 0f));
         SpectrumDisplay.Build(floor, "SpectrumLeft", new Vector2(-900f, 120f), growRight: true);

@@ -64,17 +64,20 @@ public static class StageSlot
         slot.headphoneOnSprite = BeatSprites.HeadphoneOn;
         slot.headphoneOffSprite = BeatSprites.HeadphoneOff;
         control.GameObject.SetActive(false);
-        (slot.waitRingObj, slot.waitRingImg) = WaitRing(root, look);
+        (slot.waitRingObj, slot.waitRingImg) = WaitRing(root, look, feet);
 
         slot.audioObjectController = Voice(root);
         return slot;
     }
 
-    /// <summary>A small ring above the slot's buttons in the replay ring's colours, drained clockwise from the top.</summary>
-    private static (GameObject Holder, Image Fill) WaitRing(Transform root, BeatLook look)
+    /// <summary>
+    /// A small ring on the front of the pedestal in the replay ring's colours, drained clockwise from the top: above
+    /// the buttons it would sit under the top bar's buttons.
+    /// </summary>
+    private static (GameObject Holder, Image Fill) WaitRing(Transform root, BeatLook look, float feet)
     {
         var size = new Vector2(WaitRingSize);
-        var holder = UiFactory.Node(root, "WaitRing", size, new Vector2(0f, ButtonsY + ButtonSize * 1.25f));
+        var holder = UiFactory.Node(root, "WaitRing", size, new Vector2(0f, feet - 24f));
         UiFactory.Picture(holder, "Track", BeatSprites.Ring, size, Vector2.Zero, UiPalette.Ink.WithAlpha(0.6f));
         var fill = UiFactory.Picture(holder, "Fill", BeatSprites.Ring, size, Vector2.Zero, look.Ring);
         fill.Type = ImageType.Filled;

@@ -23,17 +23,18 @@ public static class MoreGameFullScreen
         UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay);
         root.AddComponent<Quorel.PubScale.ObjectCanDisableNativeAD>();
         var full = root.AddComponent<MoreGameFullManager>();
+        var area = Screens.BannerLayout.Create(root.Transform);
 
-        var landscape = UiFactory.Node(root.Transform, "Landscape", new Vector2(1500f, 844f), new Vector2(0f, 40f));
+        var landscape = UiFactory.Node(area, "Landscape", new Vector2(1500f, 844f), new Vector2(0f, 40f));
         full.ImgLandscape = Frame(landscape, new Vector2(1500f, 844f));
-        var portrait = UiFactory.Node(root.Transform, "Portrait", new Vector2(560f, 900f), new Vector2(0f, 40f));
+        var portrait = UiFactory.Node(area, "Portrait", new Vector2(560f, 900f), new Vector2(0f, 40f));
         full.ImgPortrait = Frame(portrait, new Vector2(560f, 900f));
         full.landscapeContent = landscape.GameObject;
         full.portraitContent = portrait.GameObject;
         full.contentScrollView = landscape.GameObject;
 
-        full.downloadBtn = UiFactory.Button(root.Transform, "PLAY NOW", ButtonStyle.Success, new Vector2(420f, 130f), new Vector2(0f, -440f), "downloadBtn");
-        full.closeBtn = UiFactory.IconButton(root.Transform, "closeBtn", UiSprites.Close, ButtonStyle.Danger, 110f, new Vector2(-90f, -90f), new Vector2(1f, 1f));
+        full.downloadBtn = UiFactory.Button(area, "PLAY NOW", ButtonStyle.Success, new Vector2(420f, 130f), new Vector2(0f, -440f), "downloadBtn");
+        full.closeBtn = UiFactory.IconButton(area, "closeBtn", UiSprites.Close, ButtonStyle.Danger, 110f, new Vector2(-90f, -90f), new Vector2(1f, 1f));
         root.SetActive(true);
         return full;
     }

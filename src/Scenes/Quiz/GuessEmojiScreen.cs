@@ -14,6 +14,7 @@ public static class GuessEmojiScreen
 {
     public const float EmojiSize = 220f;
     private const float EmojiGap = 170f;
+    private const float PairScale = 0.86f;
 
     public static BaseUI Create(Transform layer)
     {
@@ -46,10 +47,14 @@ public static class GuessEmojiScreen
         return menu;
     }
 
-    /// <summary>A holder for two emoji side by side on a soft plate, with a plus between them.</summary>
+    /// <summary>
+    /// A holder for two emoji side by side on a soft plate, with a plus between them; drawn a little smaller so the
+    /// plate clears both the progress dots above it and the top row of cards under it.
+    /// </summary>
     private static RectTransform Pair(RectTransform content, string name, QuizLook look)
     {
         var holder = UiFactory.Node(content, name, new Vector2(EmojiGap * 2f + EmojiSize, EmojiSize), QuizScreenFrame.QuestionCentre);
+        holder.LocalScale = new Vector3(PairScale);
         var plate = new Vector2(EmojiGap * 2f + EmojiSize + 60f, EmojiSize + 40f);
         UiFactory.Picture(holder, "Plate", UiSprites.Panel, plate, Vector2.Zero, UiPalette.PanelFace.WithAlpha(0.92f));
         UiFactory.Headline(holder, "Plus", "+", UiType.Heading, look.Face, look.Deep, new Vector2(100f, 100f), Vector2.Zero);

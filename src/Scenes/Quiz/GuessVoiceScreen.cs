@@ -35,8 +35,9 @@ public static class GuessVoiceScreen
         var menu = root.AddComponent<GuessVoiceGameMenu>();
         var content = QuizScreenFrame.Board(root);
         QuizScreenFrame.TopBar(content, menu, look);
-        UiFactory.Headline(content, "Prompt", look.Prompt, UiType.Heading, UiPalette.Text, look.Deep, new Vector2(1000f, 100f),
-            QuizScreenFrame.QuestionCentre);
+        // Left of the house ad, which shows beside it during the count-in; the listening panel covers it while the clip plays.
+        UiFactory.Headline(content, "Prompt", look.Prompt, UiType.Heading, UiPalette.Text, look.Deep, new Vector2(720f, 100f),
+            PanelCentre);
         var houseAd = NativeHouseAdUnit.Build(content, HouseAdCentre, "guess_voice");
         houseAd.Transform.LocalScale = new Vector3(HouseAdScale);
         menu.nativePubScaleObj = houseAd.GameObject;

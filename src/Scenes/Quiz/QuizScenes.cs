@@ -10,7 +10,8 @@ namespace Scenes.Quiz;
 
 /// <summary>
 /// The two quiz scenes, "GamePlayGuessVoice" and "GamePlayGuessEmoji": each the scene canvas starting on the quiz
-/// screen, with the quiz's correct and lose popups and the shared settings and rating popups, then the quiz manager
+/// screen, with the quiz's correct and lose popups, the series' results card and the shared settings and rating popups,
+/// then the quiz manager
 /// with its clock player.
 /// </summary>
 public static class QuizScenes
@@ -45,6 +46,7 @@ public static class QuizScenes
                 ScreenCatalogue.Item(lose, eUIType.Popup, layer => LosePopupScreen.Create<TLose>(layer, typeof(TLose).Name)),
                 ScreenCatalogue.Item(eUIName.SettingPopup, eUIType.Popup, SettingPopupScreen.Create),
                 ScreenCatalogue.Item(eUIName.RatePopup, eUIType.Popup, RatePopupScreen.Create),
+                ScreenCatalogue.Item(eUIName.QuizSeriesResultPopup, eUIType.Popup, SeriesResultPopupScreen.Create),
             ],
         }, screen.Name);
         var manager = new GameObject(typeof(TManager).Name).AddComponent<TManager>();

@@ -40,9 +40,9 @@ public static class QuizScreenFrame
         var background = UiFactory.Blocker(root.Transform, "Background", Color.White);
         background.Sprite = UiSprites.HomeBackground;
         background.GameObject.AddComponent<CoverParent>();
-        var content = UiFactory.Full(root.Transform, "SafeArea");
-        content.GameObject.AddComponent<SafeArea>();
-        return content;
+        var safeArea = UiFactory.Full(root.Transform, "SafeArea");
+        safeArea.GameObject.AddComponent<SafeArea>();
+        return BannerLayout.Create(safeArea);
     }
 
     /// <summary>Home and settings in the top corners, the title between them and the series' progress under it.</summary>

@@ -26,8 +26,9 @@ public static class HomeMenuScreen
         var background = UiFactory.Blocker(root.Transform, "Background", Color.White);
         background.Sprite = UiSprites.HomeBackground;
         background.GameObject.AddComponent<CoverParent>();
-        var content = UiFactory.Full(root.Transform, "SafeArea");
-        content.GameObject.AddComponent<SafeArea>();
+        var safeArea = UiFactory.Full(root.Transform, "SafeArea");
+        safeArea.GameObject.AddComponent<SafeArea>();
+        var content = BannerLayout.Create(safeArea);
 
         var titleGroup = UiFactory.Node(content, "TitleGroup", new Vector2(1600f, 220f), new Vector2(0f, 370f));
         titleGroup.GameObject.AddComponent<TitleBob>();

@@ -36,7 +36,7 @@ public sealed class PopupFrame
         UiFactory.Blocker(root.Transform, "Dim", UiPalette.Overlay);
         // While shown, the popup hides the native ad units under it.
         root.AddComponent<ObjectCanDisableNativeAD>();
-        var content = UiFactory.Full(root.Transform, "Content");
+        var content = UiFactory.Full(BannerLayout.Create(root.Transform), "Content");
         var group = content.GameObject.AddComponent<CanvasGroup>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.content = content;
@@ -55,11 +55,12 @@ public sealed class PopupFrame
         Driver.blockClickObj = blocker.GameObject;
     }
 
-    /// <summary>The popup's card: a shadowed panel with a coloured header carrying the title.</summary>
-    public RectTransform Card(Vector2 size, string title)
+    /// <summary>The popup's card: a shadowed panel with a coloured header carrying the title, in the normal style unless given one.</summary>
+    public RectTransform Card(Vector2 size, string title, PopupStyle? style = null)
     {
-        UiFactory.Panel(Content, "Panel", size, Vector2.Zero, UiPalette.PanelFace);
-        var header = UiFactory.Panel(Content, "Header", new Vector2(size.X * 0.62f, 130f), new Vector2(0f, size.Y / 2f), UiPalette.PanelHeader);
+        style ??= PopupStyle.Normal;
+        UiFactory.Panel(Content, "Panel", size, Vector2.Zero, style.Face);
+        var header = UiFactory.Panel(Content, "Header", new Vector2(size.X * 0.62f, 130f), new Vector2(0f, size.Y / 2f), style.Header);
         UiFactory.Headline(header.Transform, "Title", title, UiType.Heading, UiPalette.Text, UiPalette.TitleOutline, new Vector2(size.X * 0.6f, 120f), new Vector2(0f, 6f));
         return Content;
     }

@@ -6,7 +6,10 @@ using Quorel.UIManager;
 
 namespace Scenes.Screens;
 
-/// <summary>The rating popup's template: five stars, a question, and the one-to-four and five-star answers.</summary>
+/// <summary>
+/// The rating popup's template: five stars, a question, the one-to-four and five-star answers, and the close button,
+/// which is the back key's target.
+/// </summary>
 public static class RatePopupScreen
 {
     private static readonly Vector2 CardSize = new(1040f, 680f);
@@ -27,12 +30,12 @@ public static class RatePopupScreen
         }
         UiFactory.Label(card, "Question", "Enjoying Jingloo Beat? Tell us how many stars!", UiType.Body, UiPalette.Ink,
             new Vector2(900f, 70f), new Vector2(0f, -10f));
-        // The quiet answer is the way back: Escape gives it, as it never opens the store.
         popup.oneToFourStarBtn = UiFactory.Button(card, "1-4 STARS", ButtonStyle.Neutral, new Vector2(400f, 140f), new Vector2(-230f, -180f),
             "oneToFourStarBtn");
-        UiFactory.BackButton(popup.oneToFourStarBtn);
         popup.fiveStarBtn = UiFactory.Button(card, "5 STARS", ButtonStyle.Success, new Vector2(400f, 140f), new Vector2(230f, -180f),
             "fiveStarBtn");
+        popup.closeBtn = UiFactory.IconButton(card, "CloseBtn", UiSprites.Close, ButtonStyle.Danger, 130f,
+            new Vector2(CardSize.X / 2f - 30f, CardSize.Y / 2f - 10f));
 
         frame.FinishBlocker();
         frame.Root.SetActive(true);

@@ -18,18 +18,21 @@ public static class SettingPopupScreen
 
     private static readonly Vector2 CardSize = new(1000f, 920f);
 
-    public static BaseUI Create(Transform layer)
+    public static BaseUI Create(Transform layer) => Create(layer, PopupStyle.Normal);
+
+    /// <summary>The popup in the colours of the screen it opens over (the horror stage has its own).</summary>
+    public static BaseUI Create(Transform layer, PopupStyle style)
     {
         var frame = PopupFrame.Create(layer, "SettingPopup");
-        var card = frame.Card(CardSize, "SETTINGS");
+        var card = frame.Card(CardSize, "SETTINGS", style);
         var popup = frame.Root.AddComponent<SettingPopup>();
         popup.popupAnimatorController = frame.Driver;
 
-        var music = Row(card, "Music", "MUSIC", 240f);
+        var music = Row(card, "Music", "MUSIC", 240f, style);
         (popup.musicBtn, popup.musicTitleTxt, popup.musicIconImg, popup.musicBgImg) = music;
-        var sound = Row(card, "Sound", "SOUND", 80f);
+        var sound = Row(card, "Sound", "SOUND", 80f, style);
         (popup.soundBtn, popup.soundTitleTxt, popup.soundIconImg, popup.soundBgImg) = sound;
-        var vibration = Row(card, "Vibration", "VIBRATION", -80f);
+        var vibration = Row(card, "Vibration", "VIBRATION", -80f, style);
         (popup.vibrationBtn, popup.vibrationTitleTxt, popup.vibrationIconImg, popup.vibrationBgImg) = vibration;
 
         popup.musicOnSprite = UiSprites.MusicOn;
@@ -53,9 +56,9 @@ public static class SettingPopupScreen
     }
 
     /// <summary>One setting: its name on the left, and on the right the switch, a pill showing the icon and "ON" or "OFF".</summary>
-    private static (Button, Text, Image, Image) Row(Transform card, string name, string caption, float y)
+    private static (Button, Text, Image, Image) Row(Transform card, string name, string caption, float y, PopupStyle style)
     {
-        UiFactory.Label(card, name + "Name", caption, UiType.Title, UiPalette.Ink, new Vector2(420f, 90f), new Vector2(-200f, y),
+        UiFactory.Label(card, name + "Name", caption, UiType.Title, style.Ink, new Vector2(420f, 90f), new Vector2(-200f, y),
             alignment: TextAnchor.MiddleLeft);
         var size = new Vector2(340f, 120f);
         var button = UiFactory.RaisedButton(card, name.ToLowerInvariant() + "Btn", Color.White, size, new Vector2(250f, y));

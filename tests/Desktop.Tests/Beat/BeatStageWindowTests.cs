@@ -215,6 +215,7 @@ public sealed class BeatStageWindowTests : IDisposable
 
     /// <summary>The shipped remote defaults with no interstitial on the way in and none on the stage during the run.</summary>
     private string QuietConfig() => new RemoteConfigFile()
+        .WithoutBanner()
         .Set("ApiInfor", "ShowInterSplash", 0)
         .Set("ShowAdConfig", "InterHomeSelectMode", false)
         .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)

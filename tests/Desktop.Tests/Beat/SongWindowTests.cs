@@ -173,6 +173,7 @@ public sealed class SongWindowTests : IDisposable
     private static (int X, int Y) Slot(int index) => (480 + (index - 3) * 123, 255);
 
     private string QuietConfig() => new RemoteConfigFile()
+        .WithoutBanner()
         .Set("ApiInfor", "ShowInterSplash", 0)
         .Set("ShowAdConfig", "InterHomeSelectMode", false)
         .Set("ShowAdConfig", "InterResetBeat", false)

@@ -47,7 +47,8 @@ public sealed class ConsentWindowTests : IDisposable
     [DisplayFact(Tool = "xdotool")]
     public void A_new_answer_from_the_privacy_button_reaches_everything_at_once_and_is_kept_for_the_next_run()
     {
-        var config = NoSplashAdConfig();
+        // No banner, so the popup's button is at the pixels of the full-window layout.
+        var config = new RemoteConfigFile().WithoutBanner().Set("ApiInfor", "ShowInterSplash", 0).WriteTo(program.PathOf("no-banner.json"));
         var trace = program.PathOf("privacy.jsonl");
         using (var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--config", config, "--trace", trace, "--verbose"))
         {

@@ -219,13 +219,14 @@ public sealed class DesktopWindowTests : IDisposable
 
     private static int Count(string log, string text) => log.Split('\n').Count(l => l.EndsWith(text, StringComparison.Ordinal));
 
-    /// <summary>No splash interstitial, none before a mode, no automatic one on the stage.</summary>
+    /// <summary>No splash interstitial, none before a mode, no automatic one on the stage, and no banner.</summary>
     private string QuietConfig()
     {
         var path = program.PathOf("quiet.json");
         if (File.Exists(path))
             return path;
         return new RemoteConfigFile()
+            .WithoutBanner()
             .Set("ApiInfor", "ShowInterSplash", 0)
             .Set("ShowAdConfig", "InterHomeSelectMode", false)
             .Set("ShowAdConfig", "InterGameBeatBackHome", false)

@@ -32,6 +32,12 @@ public sealed class RemoteConfigFile
         return this;
     }
 
+    /// <summary>
+    /// No banner in the run: the screens keep the whole window, the layout that a test's fixed window pixels are
+    /// taken from (a banner fits every screen into the room above it).
+    /// </summary>
+    public RemoteConfigFile WithoutBanner() => Set("ApiInfor", "LevelStartShowBanner", int.MaxValue);
+
     /// <summary>A whole record, as given.</summary>
     public RemoteConfigFile Add(string record, JsonNode value)
     {

@@ -15,6 +15,7 @@ public sealed partial class QuizWindowTests : IDisposable
     private const int Height = 540;
 
     private static readonly (int X, int Y) HomeButton = (55, 52);
+    private static readonly (int X, int Y) SettingsButton = (905, 52);
     private static readonly (int X, int Y) NextButton = Canvas(250f, -290f);
     private static readonly (int X, int Y) PlayAgainButton = Canvas(-230f, -130f);
     private static readonly (int X, int Y) BeatCard = Canvas(-606f, -80f);
@@ -28,6 +29,28 @@ public sealed partial class QuizWindowTests : IDisposable
 
     [DisplayFact(Tool = "xdotool")]
     public void The_voice_quiz_is_played_from_the_home_menu_with_the_mouse() => PlayFromHome("VOICE", Canvas(606f, -80f));
+
+    [DisplayFact(Tool = "xdotool")]
+    public void The_answer_clock_waits_while_the_settings_popup_is_open_and_runs_out_once_it_is_closed()
+    {
+        var trace = program.PathOf("settings.jsonl");
+        var sound = program.PathOf("settings.wav");
+        using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--config", QuietConfig(), "--start-mode", "guess_voice",
+            "--trace", trace, "--audio-out", sound, "--verbose");
+        LiveTrace.WaitFor(trace, run.Game, "the first question's answer time",
+            line => LiveTrace.Kind(line) == "log" && line.GetProperty("text").GetString()!.StartsWith("Question 1 of 8: character", StringComparison.Ordinal));
+        run.Retry(() => run.Window.Click(SettingsButton.X, SettingsButton.Y), () => run.Count(Quorel.SettingPopup.OpenedLog) > 0,
+            "the settings popup did not open");
+
+        // Longer than the whole answer time: behind the popup the question does not run out.
+        run.WaitForGameTime(sound, 14);
+        Assert.Equal(0, run.Count("Screen shown: GuessVoiceLosePopup"));
+
+        run.Window.Key("Escape");
+        LiveTrace.WaitFor(trace, run.Game, "the lose popup once the time has run out",
+            line => LiveTrace.IsScreenShown(line, "GuessVoiceLosePopup"));
+        run.Stop();
+    }
 
     private void PlayFromHome(string mode, (int X, int Y) modeCard)
     {
@@ -96,8 +119,9 @@ public sealed partial class QuizWindowTests : IDisposable
 
     private static bool IsOrange((byte R, byte G, byte B) p) => p.R > 230 && p.G is > 140 and < 200 && p.B < 80;
 
-    /// <summary>The shipped remote defaults with no interstitial on the way in nor between questions.</summary>
+    /// <summary>The shipped remote defaults with no interstitial on the way in nor between questions, and no banner.</summary>
     private string QuietConfig() => new RemoteConfigFile()
+        .WithoutBanner()
         .Set("ApiInfor", "ShowInterSplash", 0)
         .Set("ShowAdConfig", "InterHomeSelectMode", false)
         .Set("ShowAdConfig", "InterNextQuestion", false)

@@ -1,6 +1,7 @@
 using GuessEmoji;
 using GuessVoice;
 using Quorel.Quiz;
+using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Game.Tests.Quiz;
@@ -106,6 +107,35 @@ public sealed class QuizHelpTests : QuizTestBase
         Assert.False(Quiz.pauseAnswer);
         Assert.DoesNotContain(Network!.Served, ad => ad.Format == "rewarded" && ad.Shows > 0);
     }
+
+    [Theory]
+    [InlineData(GameModeName.guess_voice)]
+    [InlineData(GameModeName.guess_emoji)]
+    public void The_clock_waits_while_the_settings_popup_is_open_and_goes_on_when_it_closes(GameModeName mode)
+    {
+        Build(mode);
+        Assert.True(UntilCanAnswer());
+        Host.StepSeconds(2f);
+
+        Tap(SettingsButton);
+        var left = Quiz.TimeLeft;
+        var popup = OpenPopup<Quorel.SettingPopup>(eUIName.SettingPopup);
+        Host.StepSeconds(15f);
+        Assert.True(Quiz.pauseAnswer);
+        Assert.Equal(left, Quiz.TimeLeft);
+        Assert.False(Quiz.IsAnswered);
+        Assert.False(IsShowing(LosePopup));
+
+        Tap(popup.closeBtn!);
+        Assert.True(Host.StepUntil(() => !IsShowing(eUIName.SettingPopup)), "the settings popup did not close");
+        Assert.False(Quiz.pauseAnswer);
+        var resumed = Quiz.TimeLeft;
+        Host.StepSeconds(1f);
+        Assert.InRange(resumed - Quiz.TimeLeft, 0.9f, 1.1f);
+    }
+
+    private Engine.UI.Button SettingsButton =>
+        Mode == GameModeName.guess_voice ? GuessVoiceGameMenu.Instance!.settingBtn! : GuessEmojiGameMenu.Instance!.settingBtn!;
 
     private Engine.UI.Button HintButton => Mode == GameModeName.guess_voice ? GuessVoiceGameMenu.Instance!.hintBtn! : GuessEmojiGameMenu.Instance!.hintBtn!;
 

@@ -157,6 +157,9 @@ public sealed class QuizQuestionFlowTests : QuizTestBase
         Assert.False(Quiz.IsAnswered);
         Assert.True(Marked(CardOf(id)));
         Assert.True(UntilCanAnswer());
+        // Answered right earlier: the tick stays, never the cross of a wrong or eliminated card.
+        Assert.True(Marked(CardOf(id)));
+        Assert.Same(right.checkIconSprite, CardOf(id).checkIconImg!.Sprite);
         Tap(CardOf(id));
         Assert.False(Quiz.IsAnswered);
     }

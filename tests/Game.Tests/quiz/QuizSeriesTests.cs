@@ -1,4 +1,6 @@
 using Quorel;
+using Quorel.Quiz;
+using Quorel.UIManager;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Game.Tests.Quiz;
@@ -36,6 +38,11 @@ public sealed class QuizSeriesTests : QuizTestBase
 
         for (var i = 0; i < 8; i++)
             Quiz.Skip();
+        var card = OpenPopup<QuizSeriesResultPopup>(eUIName.QuizSeriesResultPopup);
+        Assert.Equal("0 / 8 RIGHT", card.scoreTxt!.Value);
+        Assert.DoesNotContain(Recorder.Events, e => e.Name == "answer_full_question");
+        Tap(card.nextSeriesBtn!);
+        Assert.True(Host.StepUntil(() => !IsShowing(eUIName.QuizSeriesResultPopup)), "the results card did not close");
 
         var events = Recorder.Events.Where(e => e.Name is "answer_full_question" or "select_mode").ToList();
         Assert.Equal(
@@ -46,5 +53,36 @@ public sealed class QuizSeriesTests : QuizTestBase
         Assert.Empty(Quiz.listIdAnswered);
         Assert.Empty(Quiz.listIdQuestionCurrent.Intersect(first));
         Assert.Equal(2, ReloadSavedData(Data).GetGameModePlayInfoData(mode).timesPlay);
+    }
+
+    [Fact]
+    public void A_finished_series_shows_its_score_and_answering_time_and_the_best_so_far_is_kept_for_that_quiz_alone()
+    {
+        Build(GameModeName.guess_emoji);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(UntilCanAnswer());
+            Host.StepSeconds(1f);
+            Quiz.Answer(Quiz.CurrentQuestionId);
+            Quiz.NextQuestion(true);
+        }
+        for (var i = 3; i < 8; i++)
+            Quiz.Skip();
+
+        var card = OpenPopup<QuizSeriesResultPopup>(eUIName.QuizSeriesResultPopup);
+        var best = QuizBestResults.Of(GameModeName.guess_emoji)!.Value;
+        Assert.Equal((3, 8), (best.Right, best.Questions));
+        Assert.InRange(best.Seconds, 2.9f, 3.2f);
+        Assert.Equal("3 / 8 RIGHT", card.scoreTxt!.Value);
+        Assert.Equal("TIME " + QuizSeriesResultPopup.SecondsText(best.Seconds), card.timeTxt!.Value);
+        Assert.Equal("BEST 3 / 8 RIGHT IN " + QuizSeriesResultPopup.SecondsText(best.Seconds), card.bestTxt!.Value);
+        Assert.True(card.newBestObj!.ActiveSelf);
+        Assert.False(Quiz.IsCanAnswer);
+        Assert.Null(QuizBestResults.Of(GameModeName.guess_voice));
+
+        // A worse series leaves the best as it was.
+        Assert.False(QuizBestResults.Offer(GameModeName.guess_emoji, new QuizSeriesResult(2, 8, 1f)));
+        Assert.True(QuizBestResults.Offer(GameModeName.guess_emoji, new QuizSeriesResult(3, 8, 2f)));
+        Assert.Equal(new QuizSeriesResult(3, 8, 2f), QuizBestResults.Of(GameModeName.guess_emoji));
     }
 }

@@ -18,6 +18,13 @@ public sealed class ToastAnimator : MonoBehaviour
     public float holdDuration = 1.5f;
     public float fadeOutDuration = 0.3f;
 
+    /// <summary>The shortest hold, and how long each character of a longer message adds to it: time to read it.</summary>
+    public const float MinHoldDuration = 1.5f;
+    public const float HoldPerCharacter = 0.05f;
+
+    /// <summary>How long a toast holds <paramref name="text"/>: long enough to read a file's path.</summary>
+    public static float HoldFor(string text) => MathF.Max(MinHoldDuration, text.Length * HoldPerCharacter);
+
     /// <summary>Starts the clip named by the trigger from its first frame; other names are ignored.</summary>
     public void SetTrigger(string name)
     {

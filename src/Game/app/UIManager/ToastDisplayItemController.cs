@@ -14,8 +14,11 @@ public sealed class ToastDisplayItemController : MonoBehaviour
     /// <summary>Shows the first message (empty text for none) and starts the toast animation.</summary>
     public void ShowToast(List<string> mess)
     {
+        var text = mess.Count > 0 ? mess[0] : string.Empty;
         if (toastText is not null)
-            toastText.Value = mess.Count > 0 ? mess[0] : string.Empty;
+            toastText.Value = text;
+        if (animator is not null)
+            animator.holdDuration = ToastAnimator.HoldFor(text);
         animator?.SetTrigger("open");
     }
 

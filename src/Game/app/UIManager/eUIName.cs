@@ -16,4 +16,5 @@ public enum eUIName
     SplashMenu = 10,
     RatePopup = 11,
     QuitPopup = 12,
+    QuizSeriesResultPopup = 13,
 }

@@ -6,7 +6,8 @@ namespace Quorel.Moregame;
 
 /// <summary>
 /// The scrolling strip of promoted apps on result screens: one slot per app whose icon has downloaded, when the
-/// remote <see cref="GameRemote.ShowMoregameVictory"/> allows it. Rebuilt each time it starts.
+/// remote <see cref="GameRemote.ShowMoregameVictory"/> allows it. Rebuilt each time it starts; with no slot to show
+/// the strip hides, frame and all.
 /// </summary>
 public sealed class MoregameScrollController : MonoBehaviour
 {
@@ -21,7 +22,10 @@ public sealed class MoregameScrollController : MonoBehaviour
     protected override void Start()
     {
         if (FirebaseRemote.Instance?.GetGameRemote().ShowMoregameVictory != true)
+        {
+            GameObject.SetActive(false);
             return;
+        }
         foreach (var slot in listSlot)
         {
             if (EngineObject.Exists(slot))
@@ -29,7 +33,10 @@ public sealed class MoregameScrollController : MonoBehaviour
         }
         listSlot.Clear();
         if (MoregameManager.Instance is not { } manager || contentRect is null || slotPrefab is null)
+        {
+            GameObject.SetActive(false);
             return;
+        }
         foreach (var app in manager.moregameCanUse)
         {
             if (manager.GetTextureWithMoreGameInfor(app) is not { } icon)
@@ -40,5 +47,6 @@ public sealed class MoregameScrollController : MonoBehaviour
         }
         if (listSlot.Count > 0 && scrollRect is not null)
             scrollRect.horizontalNormalizedPosition = 0f;
+        GameObject.SetActive(listSlot.Count > 0);
     }
 }

@@ -39,6 +39,21 @@ public sealed class RatePopupTests : HomeTestBase
     }
 
     [Fact]
+    public void The_close_button_dismisses_the_popup_without_storing_an_answer()
+    {
+        OpenHome();
+        var popup = (RatePopup)Canvas.Push(eUIName.RatePopup)!;
+        Host.Step(30);
+
+        Tap(popup.closeBtn!);
+
+        Assert.True(Host.StepUntil(() => !popup.GameObject.ActiveSelf, 120), "the popup did not close");
+        Assert.False(Data.Rated);
+        Assert.Empty(opened);
+        Assert.Contains(("BtnClose", "PopupRate"), ScreenReports.Select(r => ((string?)r.Button, (string?)r.Close)));
+    }
+
+    [Fact]
     public void A_game_scene_canvas_without_the_popups_in_its_catalogue_finds_them_through_the_table()
     {
         var go = new GameObject("Canvas");
