@@ -9,7 +9,7 @@ namespace Desktop.Graphics;
 /// The faces text is drawn with. A font the program carries (DejaVu Sans) is taken from inside it; another is looked
 /// for on the machine, and without it the text falls back to DejaVu Sans, then to the window library's own font. A
 /// character the font lacks is drawn with the first of the machine's fonts that has it (through fontconfig); one
-/// that none has shows as a box.
+/// that none has shows as a box. Right-to-left script is drawn in its own direction within the line.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -37,13 +37,13 @@ internal sealed class FontCache : IDisposable
     public IReadOnlyList<TextRun> Runs(EngineFont font, string text)
     {
         var face = Get(font);
-        if (AllLoaded(face, text))
+        if (!VisualOrder.HasRightToLeft(text) && AllLoaded(face, text))
             return [new TextRun(face, text)];
         if (runs.TryGetValue((font, text), out var known) && known.All(r => r.Face is null || AllLoaded(r.Face, r.Text)))
             return known;
         if (runs.Count >= RememberedTexts)
             runs.Clear();
-        return runs[(font, text)] = Split(face, text);
+        return runs[(font, text)] = Split(face, VisualOrder.Of(text));
     }
 
     public void Dispose()
