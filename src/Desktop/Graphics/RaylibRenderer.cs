@@ -150,16 +150,44 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.Length == 0 || size <= 0f)
             return;
-        var loaded = fonts.Get(font);
-        Raylib.DrawTextEx(loaded.Font, text, position, size, loaded.SpacingPerSize * size, color.ToRaylib());
+        var tint = color.ToRaylib();
+        foreach (var run in fonts.Runs(font, text))
+        {
+            if (run.Face is null)
+            {
+                for (var box = 0; box < run.Text.EnumerateRunes().Count(); box++)
+                    position.X += MissingGlyph(position, size, tint);
+            }
+            else if (run.Face.TryGet(out var face))
+            {
+                var spacing = run.Face.SpacingPerSize * size;
+                Raylib.DrawTextEx(face, run.Text, position, size, spacing, tint);
+                position.X += Raylib.MeasureTextEx(face, run.Text, size, spacing).X + spacing;
+            }
+        }
     }
 
     public Vector2 MeasureText(EngineFont font, string text, float size)
     {
         if (text.Length == 0 || size <= 0f)
             return new Vector2(0f, MathF.Max(0f, size));
-        var loaded = fonts.Get(font);
-        return Raylib.MeasureTextEx(loaded.Font, text, size, loaded.SpacingPerSize * size);
+        var width = 0f;
+        var height = size;
+        var runs = fonts.Runs(font, text);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Face is null)
+                width += run.Text.EnumerateRunes().Count() * MissingGlyphWidth(size);
+            else if (run.Face.TryGet(out var face))
+            {
+                var spacing = run.Face.SpacingPerSize * size;
+                var measured = Raylib.MeasureTextEx(face, run.Text, size, spacing);
+                width += measured.X + (i > 0 ? spacing : 0f);
+                height = MathF.Max(height, measured.Y);
+            }
+        }
+        return new Vector2(width, height);
     }
 
     public void PushClip(RectF rect)
@@ -184,6 +212,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         textures.Dispose();
         fonts.Dispose();
+    }
+
+    private static float MissingGlyphWidth(float size) => size * 0.6f;
+
+    /// <summary>An outlined box where a character stands that no font on the machine can draw; its advance.</summary>
+    private static float MissingGlyph(Vector2 position, float size, Raylib_cs.Color tint)
+    {
+        var width = MissingGlyphWidth(size);
+        var box = new Rectangle(position.X + width * 0.15f, position.Y + size * 0.18f, width * 0.7f, size * 0.66f);
+        Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, size / 16f), tint);
+        return width;
     }
 
     private static void Scissor(RectF clip)

@@ -21,15 +21,15 @@ internal static unsafe class MouseButtonEvents
 
     private static readonly Queue<(bool Down, Vector2 Position)> events = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> libraryHandler;
+    private static nint listenedWindow;
 
-    /// <summary>Whether the events are being heard (on Linux, with the library's symbols in its file).</summary>
-    public static bool Listening { get; private set; }
-
-    /// <summary>Starts listening once the window is open; false when the windowing layer cannot be reached here.</summary>
+    /// <summary>Starts listening to the open window; false when the windowing layer cannot be reached here.</summary>
     public static bool Listen()
     {
-        if (Listening)
+        var window = (nint)Raylib.GetWindowHandle();
+        if (window == listenedWindow)
             return true;
+        events.Clear();
         if (!OperatingSystem.IsLinux() || LibraryFile() is not { } path)
             return false;
         try
@@ -40,14 +40,14 @@ internal static unsafe class MouseButtonEvents
                 return false;
             var set = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(exported - (nint)exportedAt + (nint)setAt);
             delegate* unmanaged[Cdecl]<nint, int, int, int, void> handler = &OnButton;
-            libraryHandler = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)set((nint)Raylib.GetWindowHandle(), (nint)handler);
-            Listening = true;
+            libraryHandler = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)set(window, (nint)handler);
+            listenedWindow = window;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or BadImageFormatException)
         {
             Log.Warning("Mouse buttons are read once a frame: " + e.Message);
         }
-        return Listening;
+        return listenedWindow == window;
     }
 
     /// <summary>The oldest press or release not yet taken, if any.</summary>

@@ -6,7 +6,8 @@ namespace Desktop.Replay;
 /// <summary>
 /// Input from a replay in place of the mouse and keyboard. A frame sees the events whose time is at or before
 /// the unscaled time at its start. At most one press or release of the pointer, and one press of each key,
-/// lands in a frame; the rest wait for the next, so a click is always seen as a press and then a release.
+/// lands in a frame; the rest wait for the next, so a click is always seen as a press and then a release, and a
+/// press or release is seen where it happened: the moves after it wait for the next frame too.
 /// </summary>
 public sealed class ReplayInput : IInputSource
 {
@@ -26,7 +27,7 @@ public sealed class ReplayInput : IInputSource
         var now = Time.UnscaledTime;
         while (pending.TryPeek(out var next) && next.Time <= now + Tolerance)
         {
-            if (next.Type is ReplayEventType.Down or ReplayEventType.Up && pointerChanged)
+            if (next.Type is ReplayEventType.Down or ReplayEventType.Up or ReplayEventType.Move && pointerChanged)
                 break;
             if (next.Type == ReplayEventType.Key && pressedLastFrame.Contains(next.Key))
                 break;

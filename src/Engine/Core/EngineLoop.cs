@@ -42,7 +42,7 @@ public static class EngineLoop
         Destroyer.Flush();
         BehaviourRunner.Compact();
         if (Renderer is not null)
-            DrawLayers.DrawAll(Renderer);
+            Draw(Renderer);
         AudioEngine.EndFrame();
         FrameEnded?.Invoke();
         HeapCompaction.RunIfRequested();
@@ -56,7 +56,13 @@ public static class EngineLoop
     {
         UILayout.Apply();
         if (Renderer is not null)
-            DrawLayers.DrawAll(Renderer);
+            Draw(Renderer);
+    }
+
+    private static void Draw(IRenderer renderer)
+    {
+        DrawLayers.DrawAll(renderer);
+        FocusRing.Draw(renderer);
     }
 
     /// <summary>Forgets every object, scene, routine and setting: a fresh engine, for tests and restarts.</summary>

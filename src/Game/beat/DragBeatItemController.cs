@@ -7,7 +7,8 @@ namespace JinglooBeat;
 
 /// <summary>
 /// The draggable picture of a palette icon: lifted above the palette while it follows the pointer, home again at
-/// the release, and dropped on the empty slot under the pointer if there is one.
+/// the release, and dropped on the empty slot under the pointer if there is one. Once lifted it always goes home: at
+/// the end of the drag, or as soon as no press is in progress if the drag ended without one.
 /// </summary>
 public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -17,6 +18,7 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
     public Image? bgImage;
 
     private Vector3 homeScale = Vector3.One;
+    private bool lifted;
 
     private bool Ignored => selectBeatItemUIController is not { } item || item.IsSelected || rectrans is null;
 
@@ -35,6 +37,7 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
             rectrans!.SetParent(root, true);
             rectrans.SetAsLastSibling();
         }
+        lifted = true;
         selectBeatItemUIController!.IsDraging = true;
         if (selectBeatItemUIController.CharacterResourceInfo is { } info)
             AudioManager.Instance?.Prepare(CharacterBeatUIController.StageSoundOf(info));
@@ -42,7 +45,7 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (Ignored)
+        if (!lifted)
             return;
         var delta = mainCanvas is not null ? mainCanvas.ScreenDeltaToCanvas(eventData.Delta) : CanvasSpace.ScreenDeltaToWorld(eventData.Delta);
         rectrans!.AnchoredPosition += delta;
@@ -50,15 +53,11 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (Ignored)
+        if (!lifted)
             return;
+        GoHome();
         var item = selectBeatItemUIController!;
-        rectrans!.SetParent(item.Transform, false);
-        rectrans.AnchoredPosition = Vector2.Zero;
-        rectrans.LocalScale = homeScale;
-        if (bgImage is not null)
-            bgImage.Maskable = true;
-        if (DropTarget(eventData.Position) is { HaveBeat: false } slot)
+        if (!item.IsSelected && DropTarget(eventData.Position) is { HaveBeat: false } slot)
         {
             if (!item.ItemUnlocked && item.ItemRewardAd)
                 item.UnlockWithAd(() => slot.CheckSelectBeat(item));
@@ -69,6 +68,26 @@ public sealed class DragBeatItemController : MonoBehaviour, IBeginDragHandler, I
         {
             AudioManager.Instance?.Release(CharacterBeatUIController.StageSoundOf(info));
         }
+    }
+
+    protected override void Update()
+    {
+        if (!lifted || EventSystem.CurrentPointer is not null)
+            return;
+        GoHome();
+        if (selectBeatItemUIController?.CharacterResourceInfo is { } info)
+            AudioManager.Instance?.Release(CharacterBeatUIController.StageSoundOf(info));
+    }
+
+    private void GoHome()
+    {
+        lifted = false;
+        var item = selectBeatItemUIController!;
+        rectrans!.SetParent(item.Transform, false);
+        rectrans.AnchoredPosition = Vector2.Zero;
+        rectrans.LocalScale = homeScale;
+        if (bgImage is not null)
+            bgImage.Maskable = true;
         item.IsDraging = false;
     }
 

@@ -57,15 +57,18 @@ public sealed class GameBeatMenu : SingletonUI<GameBeatMenu>
 
     private static CharacterResourceData? Roster => GameConfig.Instance?.CharacterResourceData;
 
-    /// <summary>Restarts the replay ring full, draining linearly over <paramref name="time"/>; inactive, it stays where it is.</summary>
+    /// <summary>
+    /// Restarts the replay ring full, draining linearly over <paramref name="time"/>; inactive (no beat to count down
+    /// to), it rests full.
+    /// </summary>
     public void CountdownEffectEnduraceReplayImg(bool active, float time)
     {
         if (enduraceReplayImg is not { } ring)
             return;
         Tweens.Kill(ring);
+        ring.FillAmount = 1f;
         if (!active)
             return;
-        ring.FillAmount = 1f;
         ring.TweenFill(0f, time).SetEase(Ease.Linear);
     }
 

@@ -55,6 +55,9 @@ public static class SongControls
         recorder.indicatorDot = UiFactory.Picture(pill, "Dot", UiSprites.Circle, new Vector2(30f), new Vector2(-134f, 0f), RecordRed);
         recorder.indicatorTxt = UiFactory.Label(pill, "Text", "", UiType.Caption, UiPalette.Text, new Vector2(270f, 60f), new Vector2(22f, 0f),
             alignment: TextAnchor.MiddleLeft);
+        recorder.indicatorTxt.ResizeTextForBestFit = true;
+        recorder.indicatorTxt.ResizeTextMinSize = 16;
+        recorder.indicatorTxt.ResizeTextMaxSize = UiType.Caption;
         recorder.indicatorObj = pill.GameObject;
         pill.GameObject.SetActive(false);
     }

@@ -33,6 +33,7 @@ public static class SongListPopup
         list.saveBtn = SmallButton(card, "saveSongBtn", "SAVE", look.Sound, new Vector2(240f, 88f), new Vector2(-580f, 270f), UiType.Body).Button;
         list.messageTxt = UiFactory.Label(card, "Message", "", UiType.Caption, look.Caption, new Vector2(1000f, 60f), new Vector2(100f, 270f),
             alignment: TextAnchor.MiddleLeft);
+        list.messageTxt.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
 
         var nameRow = UiFactory.Node(card, "NameRow", new Vector2(1440f, 84f), new Vector2(0f, 178f));
         var box = UiFactory.Picture(nameRow, "Box", UiSprites.Panel, new Vector2(1200f, 76f), new Vector2(-120f, 0f), look.PanelInner);
@@ -61,6 +62,7 @@ public static class SongListPopup
         var row = panel.GameObject.AddComponent<SongRow>();
         row.nameTxt = UiFactory.Label(panel.Transform, "Name", "", UiType.Caption + 4, look.Caption, new Vector2(380f, 48f), new Vector2(-500f, 18f),
             alignment: TextAnchor.MiddleLeft);
+        row.nameTxt.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
         row.detailTxt = UiFactory.Label(panel.Transform, "Detail", "", 24, look.Caption.WithAlpha(0.75f), new Vector2(380f, 36f),
             new Vector2(-500f, -24f), bold: false, alignment: TextAnchor.MiddleLeft);
         for (var i = 0; i < SongStore.SlotCount; i++)

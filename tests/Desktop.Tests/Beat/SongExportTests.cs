@@ -38,6 +38,7 @@ public sealed class SongExportTests : IDisposable
         var opus = program.PathOf("trio.opus");
         Assert.Equal(0, program.Run("--export-song", opus, "--song", "Trio").ExitCode);
         Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(opus)[..4]);
+        Assert.Contains("Wrote 'Trio' (1 period of 9.6 s, 460800 frames)", program.Run("--export-song", wav, "--song", "Trio", "--periods", "1").Output);
     }
 
     [Fact]

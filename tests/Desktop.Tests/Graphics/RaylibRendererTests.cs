@@ -194,4 +194,52 @@ public sealed class RaylibRendererTests(TestWindow window) : IClassFixture<TestW
         Assert.True(inside > 1500, $"{inside} lit pixels in the box");
         Assert.Equal(0, outside);
     }
+
+    /// <summary>Needs fonts with these characters (Debian's fonts-droid-fallback and fonts-symbola, which .ci/run installs).</summary>
+    [DisplayFact(Tool = "fc-list")]
+    public void CharactersTheInterfaceFontLacksAreDrawnWithTheMachinesFonts()
+    {
+        var questionMarks = Lit(Draw(r => r.DrawText(Font.DefaultBold, "??", new Vector2(20, 40), 64f, Color.White)));
+        foreach (var text in new[] { "漢字", "かな", "🎵🎶" })
+        {
+            var width = 0f;
+            var pixels = Draw(r =>
+            {
+                width = r.MeasureText(Font.DefaultBold, text, 64f).X;
+                r.DrawText(Font.DefaultBold, text, new Vector2(20, 40), 64f, Color.White);
+            });
+
+            // Wide characters: two "?" (a font without them) measure under 60, two boxes (no font has them) 77.
+            Assert.True(width > 85f, $"'{text}' measures {width}");
+            Assert.True(Lit(pixels) > questionMarks, $"'{text}': {Lit(pixels)} lit pixels against {questionMarks} for two question marks");
+        }
+    }
+
+    [DisplayFact]
+    public void ACharacterNoFontHasIsAnOutlinedBox()
+    {
+        const float size = 100f;
+        var width = 0f;
+        var pixels = Draw(r =>
+        {
+            width = r.MeasureText(Font.Default, "\U0010FFFD", size).X;
+            r.DrawText(Font.Default, "\U0010FFFD", new Vector2(20, 40), size, Color.White);
+        });
+
+        Assert.Equal(60f, width, 0.5f);
+        AssertColour(Color.White, pixels[20 + 30, 40 + 19], "the top edge");
+        AssertColour(Color.White, pixels[20 + 10, 40 + 50], "the left edge");
+        AssertColour(Background, pixels[20 + 30, 40 + 50], "inside the box");
+    }
+
+    private static int Lit(RaylibColor[,] pixels)
+    {
+        var lit = 0;
+        foreach (var pixel in pixels)
+        {
+            if (pixel.R >= 128)
+                lit++;
+        }
+        return lit;
+    }
 }

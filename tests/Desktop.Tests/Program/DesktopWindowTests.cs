@@ -50,8 +50,9 @@ public sealed class DesktopWindowTests : IDisposable
         game.WaitForLine(".png");
         game.QuitFromHome();
 
-        Assert.Single(Directory.GetFiles(Path.Combine(program.DataFolder, Engine.Storage.UserFolder.Pictures.FallbackName)));
-        Assert.Empty(Directory.GetFiles(program.Folder, "*.png"));
+        var saved = Directory.GetFiles(Path.Combine(program.DataFolder, Engine.Storage.UserFolder.Pictures.FallbackName));
+        var dropped = Directory.GetFiles(program.Folder, "*.png");
+        Assert.True(saved.Length == 1 && dropped.Length == 0, $"saved: {string.Join(", ", saved)}; in the working folder: {string.Join(", ", dropped)}\n{game.Log}");
     }
 
     [DisplayFact(Tool = "xdotool")]

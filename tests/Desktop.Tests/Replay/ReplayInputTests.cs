@@ -47,6 +47,19 @@ public class ReplayInputTests : EngineTestBase
     }
 
     [Fact]
+    public void APressIsSeenWhereItHappenedAndTheMovesAfterItInTheNextFrame()
+    {
+        Play(new ReplayEvent(0.05, ReplayEventType.Down, new Vector2(1707, 746)),
+            new ReplayEvent(0.05, ReplayEventType.Move, new Vector2(1707, 300)),
+            new ReplayEvent(0.05, ReplayEventType.Move, new Vector2(960, 80)),
+            new ReplayEvent(0.05, ReplayEventType.Up, new Vector2(960, 80)));
+
+        var pressed = frames.Find(f => f.PointerPressed)!;
+        Assert.Equal(new Vector2(1707, 746), pressed.PointerPosition);
+        Assert.Equal(new Vector2(960, 80), frames.Find(f => f.PointerReleased)!.PointerPosition);
+    }
+
+    [Fact]
     public void AKeyIsPressedForOneFrameAndARepeatWaitsWithWhatFollowsIt()
     {
         Play(new ReplayEvent(0.05, ReplayEventType.Key, Key: Key.Escape),

@@ -151,6 +151,25 @@ public sealed class CanvasDrawingTests : UIFixture
     }
 
     [Theory]
+    [InlineData("short", "short")]
+    // 70 pixels hold 6 characters of 11: five and the ellipsis; the space before the cut goes.
+    [InlineData("abcd efgh", "abcd\u2026")]
+    // A letter with its mark is cut whole, never between the two.
+    [InlineData("abcde\u0301fgh", "abcd\u2026")]
+    public void Text_that_ends_with_an_ellipsis_is_cut_at_a_whole_character_to_fit(string value, string shown)
+    {
+        var canvas = CreateCanvas();
+        var text = new GameObject("label", canvas.Transform).AddComponent<Text>();
+        text.RectTransform.SizeDelta = new Vector2(70, 40);
+        text.FontSize = 20;
+        text.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
+        text.Value = value;
+        Host.Step();
+
+        Assert.Equal(shown, Assert.Single(Draws("text")).Text);
+    }
+
+    [Theory]
     [InlineData(100f, 60f, 10f, 9)]
     // Borders wider than the rectangle shrink together until the corners meet, leaving no middle.
     [InlineData(10f, 10f, 5f, 4)]

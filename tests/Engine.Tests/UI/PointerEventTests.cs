@@ -141,7 +141,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void Tab_moves_the_keyboard_focus_along_the_buttons_in_reading_order_and_Enter_clicks_the_focused_one()
+    public void Tab_moves_the_keyboard_focus_along_the_buttons_in_reading_order_shown_by_a_ring_and_Enter_or_Space_clicks_it()
     {
         var clicks = new List<string>();
         Button Make(string name, Vector2 at)
@@ -167,14 +167,22 @@ public sealed class PointerEventTests : UIFixture
         }
         Assert.Equal(["top left", "top right", "below", "top left"], order);
         Assert.Equal(Color.White * ColorBlock.Default.HighlightedColor, DrawnColorOf(left.GetComponent<Image>()!));
+        var ring = Host.Renderer.Calls.Last(c => c.Kind == "rounded-rect-outline");
+        Assert.True(ring.Bounds.Contains(left.RectTransform.GetScreenRect().Center) && ring.Bounds.Width > left.RectTransform.GetScreenRect().Width,
+            "no ring round the focused button");
 
         Host.Input.PressKey(Key.Enter);
         Host.Step();
         Assert.Equal(["top left"], clicks);
+        Host.Input.PressKey(Key.Space);
+        Host.Step();
+        Assert.Equal(["top left", "top left"], clicks);
+        Assert.False(Input.GetKeyDown(Key.Space));
         left.Interactable = false;
         Host.Input.PressKey(Key.Enter);
         Host.Step();
-        Assert.Equal(["top left"], clicks);
+        Assert.Equal(["top left", "top left"], clicks);
+        Assert.DoesNotContain(Host.Renderer.Calls, c => c.Kind == "rounded-rect-outline");
     }
 
     private Color DrawnColorOf(Image image)

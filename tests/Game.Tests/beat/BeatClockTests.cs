@@ -37,7 +37,7 @@ public sealed class BeatClockTests : BeatTestBase
 
         Assert.False(Stage.isRestartBeatFrameCountdown);
         Assert.Single(boundaries);
-        Assert.Equal(ring, Screen.enduraceReplayImg.FillAmount, 2);
+        Assert.Equal(1f, Screen.enduraceReplayImg.FillAmount, 2);
         Assert.False(Tweens.IsTweening(Screen.enduraceReplayImg));
         Assert.Null(Slots[0].audioObjectController!.audioSource!.Clip);
         Assert.Equal(CharacterBeatUIController.CharacterBeatState.Idle, Slots[0].currentState);

@@ -61,7 +61,7 @@ public sealed class GameBeatMenuTests : BeatTestBase
     }
 
     [Fact]
-    public void The_replay_ring_fills_and_drains_over_each_period_and_stops_where_it_is()
+    public void The_replay_ring_fills_and_drains_over_each_period_and_rests_full_once_the_stage_is_empty()
     {
         Build();
         var ring = Screen.enduraceReplayImg!;
@@ -75,7 +75,7 @@ public sealed class GameBeatMenuTests : BeatTestBase
         Slots[0].XBtnClick();
         Host.StepSeconds(2f);
 
-        Assert.Equal(0.75f, ring.FillAmount, 2);
+        Assert.Equal(1f, ring.FillAmount, 2);
         Assert.False(Tweens.IsTweening(ring));
     }
 

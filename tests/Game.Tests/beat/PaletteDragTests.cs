@@ -52,6 +52,48 @@ public sealed class PaletteDragTests : BeatTestBase
         AssertHome(icon);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void A_quick_drag_in_two_long_moves_released_over_the_replay_button_goes_home(int framesBetween)
+    {
+        BuildPalette();
+        var icon = Icon(0);
+        var from = IconPoint(0);
+        Host.Input.MovePointer(from);
+        Host.Input.PressPointer(from);
+        Host.Step(framesBetween);
+        Host.Input.MovePointer(new Vector2(from.X, from.Y - 446f));
+        Host.Step(framesBetween);
+        Host.Input.MovePointer(Centre(Screen.replayBeatBtn!));
+        Host.Step(framesBetween);
+        Host.Input.ReleasePointer(Centre(Screen.replayBeatBtn!));
+        Host.Step(framesBetween);
+
+        AssertHome(icon);
+        Assert.False(icon.IsSelected);
+    }
+
+    [Fact]
+    public void A_lifted_picture_whose_drag_never_ends_goes_home_once_no_press_is_in_progress()
+    {
+        BuildPalette();
+        var icon = Icon(0);
+        var from = IconPoint(0);
+        Host.Input.MovePointer(from);
+        Host.Input.PressPointer(from);
+        Host.Step();
+        Host.Input.MovePointer(from + new Vector2(0f, -300f));
+        Host.Step();
+        Assert.True(icon.IsDraging);
+
+        // The pointer system drops the press without ending the drag, as when it is switched off.
+        EventSystem.Enabled = false;
+        Host.Step(2);
+
+        AssertHome(icon);
+    }
+
     [Fact]
     public void While_dragged_the_picture_is_lifted_above_the_palette_unclipped_and_follows_the_pointer()
     {

@@ -5,4 +5,7 @@ public enum HorizontalWrapMode
 {
     Wrap,
     Overflow,
+
+    /// <summary>Each line kept to the width: one too long is cut at a whole character and ends with "…".</summary>
+    Ellipsis,
 }

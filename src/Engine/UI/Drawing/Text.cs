@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 
 namespace Engine.UI;
@@ -50,6 +51,10 @@ public class Text : Graphic
 
     public int ResizeTextMaxSize { get; set; } = 40;
 
+    /// <summary>Whether the text would fit on one line of this label's width at its size (true when nothing measures text).</summary>
+    public bool FitsOnOneLine(string candidate) =>
+        EngineLoop.Renderer is not { } renderer || renderer.MeasureText(EffectiveFont, candidate, FontSize).X <= RectTransform.Rect.Width + 0.01f;
+
     /// <summary>The font the text is drawn with, bold applied.</summary>
     public Font EffectiveFont => Bold && !font.Bold ? boldFont ??= font with { Bold = true } : font;
 
@@ -99,16 +104,15 @@ public class Text : Graphic
             HorizontalOverflow, LineSpacing, box.Width, box.Height, pixelsPerUnit);
         if (key == cachedKey)
             return (cachedLines, cachedSize);
-        var wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
         var drawFont = EffectiveFont;
         var size = FontSize * pixelsPerUnit;
-        var lines = TextLayout.Wrap(renderer, drawFont, value, size, box.Width, wrap);
+        var lines = TextLayout.Wrap(renderer, drawFont, value, size, box.Width, HorizontalOverflow);
         if (ResizeTextForBestFit)
         {
             for (var units = ResizeTextMaxSize; units >= ResizeTextMinSize; units--)
             {
                 size = units * pixelsPerUnit;
-                lines = TextLayout.Wrap(renderer, drawFont, value, size, box.Width, wrap);
+                lines = TextLayout.Wrap(renderer, drawFont, value, size, box.Width, HorizontalOverflow);
                 if (Fits(renderer, drawFont, lines, size, box))
                     break;
             }

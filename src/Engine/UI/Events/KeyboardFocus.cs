@@ -4,19 +4,30 @@ namespace Engine.UI;
 
 /// <summary>
 /// Buttons driven from the keyboard: Tab moves the focus to the next button a click could reach, in reading order
-/// (rows top to bottom, each left to right, wrapping round); Enter clicks the focused button.
+/// (rows top to bottom, each left to right, wrapping round); Enter or Space clicks the focused button, and the key
+/// is then used up, so nothing else this frame takes it as well.
 /// </summary>
 internal static class KeyboardFocus
 {
     /// <summary>Centres closer than this in height read as one row.</summary>
     private const float RowHeight = 24f;
 
+    private static readonly Key[] PressKeys = [Key.Enter, Key.Space];
+
     public static void Process()
     {
         if (Input.GetKeyDown(Key.Tab))
             EventSystem.Selected = Next(EventSystem.Selected);
-        if (Input.GetKeyDown(Key.Enter) && EventSystem.Selected is { } selected && DrawOrder.IsClickable(selected))
-            selected.GetComponent<Button>()?.Submit();
+        if (EventSystem.Selected is not { } selected || !DrawOrder.IsClickable(selected) || selected.GetComponent<Button>() is not { } button)
+            return;
+        foreach (var key in PressKeys)
+        {
+            if (!Input.GetKeyDown(key))
+                continue;
+            Input.Current.KeysPressed.Remove(key);
+            button.Submit();
+            return;
+        }
     }
 
     private static GameObject? Next(GameObject? current)

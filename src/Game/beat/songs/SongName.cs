@@ -4,13 +4,19 @@ using System.Text;
 namespace JinglooBeat;
 
 /// <summary>
-/// Song names: any text of 1 to <see cref="MaxLength"/> characters once trimmed and normalised (NFC), without control
-/// characters or broken (unpaired) surrogates. A name is only ever data: it is bound as a parameter, shown as text and
-/// never becomes part of a path.
+/// Song names: any text of 1 to <see cref="MaxLength"/> characters and at most <see cref="MaxBytes"/> bytes of UTF-8
+/// once trimmed and normalised (NFC; so marks piled on letters cannot make a name huge), without control characters or
+/// broken (unpaired) surrogates. A name is only ever data: it is bound as a parameter, shown as text and never becomes
+/// part of a path.
 /// </summary>
 public static class SongName
 {
     public const int MaxLength = 40;
+    public const int MaxBytes = 160;
+
+    /// <summary>Whether the text is within both bounds of a name's length.</summary>
+    public static bool IsWithinLength(string name) =>
+        System.Text.Encoding.UTF8.GetByteCount(name) <= MaxBytes && new StringInfo(name).LengthInTextElements <= MaxLength;
 
     /// <summary>How names compare: see <see cref="SongNameComparer"/>.</summary>
     public static StringComparer Comparer => SongNameComparer.Instance;
@@ -28,7 +34,7 @@ public static class SongName
         name = name.Normalize(NormalizationForm.FormC);
         if (name.Length == 0)
             problem = "A song needs a name";
-        else if (new StringInfo(name).LengthInTextElements > MaxLength)
+        else if (!IsWithinLength(name))
             problem = $"A song name has at most {MaxLength} characters";
         else if (name.Any(c => char.IsControl(c) || char.GetUnicodeCategory(c) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
             problem = "A song name cannot hold line breaks or control characters";

@@ -262,7 +262,8 @@ public sealed class SongRecorder : MonoBehaviour
 
     private string IndicatorText() => State switch
     {
-        SongRecorderState.Armed => "REC on next beat",
+        // On an empty stage there is no beat to wait for: the first character placed starts it, and the take with it.
+        SongRecorderState.Armed => Stage is { isRestartBeatFrameCountdown: true } ? "REC on next beat" : "REC with first singer",
         SongRecorderState.Recording => $"REC {Elapsed()}" + (stopRequested ? " stopping" : ""),
         SongRecorderState.Finishing => $"REC {Elapsed()} stopping",
         SongRecorderState.Writing => "Saving...",

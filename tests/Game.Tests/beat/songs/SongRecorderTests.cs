@@ -189,6 +189,23 @@ public sealed class SongRecorderTests : BeatTestBase
     }
 
     [Fact]
+    public void Armed_on_an_empty_stage_it_says_the_first_character_starts_it_and_that_character_does()
+    {
+        BuildWithRecorder();
+        recorder.RecordBtnClick();
+        StepSeconds(Period * 2);
+
+        Assert.Equal(SongRecorderState.Armed, recorder.State);
+        Assert.Equal("REC with first singer", recorder.indicatorTxt!.Value);
+
+        Place(0, 0);
+        Host.Step();
+
+        Assert.Equal(SongRecorderState.Recording, recorder.State);
+        Assert.Equal("REC 0:00", recorder.indicatorTxt.Value);
+    }
+
+    [Fact]
     public void A_second_press_before_the_boundary_cancels_and_the_mixer_keeps_nothing()
     {
         BuildWithRecorder();
