@@ -31,6 +31,8 @@ public sealed class SongExportTests : IDisposable
         Assert.Contains("Wrote 'Trio' (2 periods of 9.6 s, 921600 frames)", run.Output);
         var mix = StereoMix.Read(wav);
         Assert.Equal(2 * 460_800, mix.Samples.Length);
+        // The loops start on the file's first sample: no silence before them.
+        Assert.Contains(mix.Samples.Take(96), s => s != 0f);
         // Two loops of exactly one period each, started on the first sample: the second period repeats the first.
         Assert.True(mix.Rms(0, 460_800) > 1e-3);
         Assert.True(mix.MaxDifference(0, 460_800, 960, 460_800) < 1e-5f);
@@ -38,6 +40,17 @@ public sealed class SongExportTests : IDisposable
         var opus = program.PathOf("trio.opus");
         Assert.Equal(0, program.Run("--export-song", opus, "--song", "Trio").ExitCode);
         Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(opus)[..4]);
+    }
+
+    /// <summary>Forty periods of 9.6 s (a single-precision 9.6 would make it a sample longer): exactly 40 × 460,800 samples.</summary>
+    [Fact]
+    public void A_long_export_is_exactly_the_periods_asked_long()
+    {
+        SaveSong("Long", GameModeName.beat_normal, new SongSlot(0, 0, false, false), new SongSlot(2, 1, false, false));
+        var wav = program.PathOf("long.wav");
+        var run = program.Run("--export-song", wav, "--song", "Long", "--periods", "40");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(40 * 460_800, StereoMix.Read(wav).Samples.Length);
     }
 
     [Fact]
