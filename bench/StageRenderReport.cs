@@ -53,7 +53,7 @@ public static class StageRenderReport
         host.StepSeconds(1.5f);
         AudioManager.Instance!.StopMusic();
         var recording = new AudioRecording();
-        var origin = AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        var origin = AudioEngine.Mixer.Position;
         AudioEngine.Output = new OfflineAudioOutput(recording);
 
         var menu = GameBeatMenu.Instance!;
@@ -89,7 +89,7 @@ public static class StageRenderReport
                     if (slot == slots[0])
                         return;
                     // A newcomer is scheduled on the first boundary ahead with the clip it now holds.
-                    var sample = stage.BoundarySampleFrom(AudioEngine.GameSample(Time.UnscaledTimeAsDouble));
+                    var sample = stage.BoundarySampleFrom(AudioEngine.FrameSample);
                     plans[Array.IndexOf(slots, slot)].Add((sample, slot.audioObjectController!.audioSource!.Clip!));
                 };
                 dropped++;

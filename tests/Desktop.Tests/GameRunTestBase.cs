@@ -19,11 +19,7 @@ public abstract class GameRunTestBase : EngineTestBase
 
     public override void Dispose()
     {
-        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (transform.IsAlive && transform.Parent is null)
-                EngineObject.DestroyImmediate(transform.GameObject);
-        }
+        EndRun();
         base.Dispose();
         try
         {
@@ -32,6 +28,16 @@ public abstract class GameRunTestBase : EngineTestBase
         catch (IOException)
         {
             // Left for the system's temp cleaner.
+        }
+    }
+
+    /// <summary>Destroys every object of the run, so what runs next in this process starts without its singletons.</summary>
+    protected static void EndRun()
+    {
+        foreach (var transform in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (transform.IsAlive && transform.Parent is null)
+                EngineObject.DestroyImmediate(transform.GameObject);
         }
     }
 

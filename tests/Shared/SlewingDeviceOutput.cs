@@ -18,11 +18,13 @@ public sealed class SlewingDeviceOutput(IAudioSink sink, int seed) : IAudioOutpu
     private Mixer? mixer;
     private long origin;
     private long slew;
+    private long pulled;
 
     public void Start(Mixer target)
     {
         mixer = target;
         origin = target.Position - AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
+        pulled = target.Position;
     }
 
     public long FrameSample(double unscaledTime)
@@ -33,13 +35,15 @@ public sealed class SlewingDeviceOutput(IAudioSink sink, int seed) : IAudioOutpu
 
     public void EndFrame(long frameSample)
     {
+        // Counted by the device, not the mixer: a held mix hands out silence without moving its clock.
         var now = origin + AudioEngine.GameSample(Time.UnscaledTimeAsDouble);
-        while (mixer!.Position < now)
+        while (pulled < now)
         {
-            var frames = (int)Math.Min(random.Next(1, MaxBlock + 1), now - mixer.Position);
-            var pulled = block.AsSpan(0, frames * AudioSettings.OutputChannels);
-            mixer.Render(pulled);
-            sink.Write(pulled);
+            var frames = (int)Math.Min(random.Next(1, MaxBlock + 1), now - pulled);
+            var next = block.AsSpan(0, frames * AudioSettings.OutputChannels);
+            mixer!.Render(next);
+            sink.Write(next);
+            pulled += frames;
         }
     }
 }

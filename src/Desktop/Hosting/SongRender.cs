@@ -18,7 +18,11 @@ public static class SongRender
     private const int LeadFrames = AudioSettings.SampleRate / 10;
 
     /// <param name="loops">The clip variants of a singer's loop by roster key, for the song's theme.</param>
-    public static float[] Render(SavedSong song, Func<int, IReadOnlyList<AudioClip>> loops, float period, int periods)
+    /// <param name="horrorVariant">
+    /// The variant a horror singer (by its place among those heard) sings from boundary k; drawn at random when null.
+    /// </param>
+    public static float[] Render(SavedSong song, Func<int, IReadOnlyList<AudioClip>> loops, float period, int periods,
+        Func<int, int, int>? horrorVariant = null)
     {
         EngineLoop.Reset();
         var host = new HeadlessHost();
@@ -39,10 +43,12 @@ public static class SongRender
         // Each boundary is scheduled a period ahead, when the clock reaches the one before, as the stage does.
         for (var k = 0; k < periods; k++)
         {
-            foreach (var (clips, source) in singers)
+            for (var i = 0; i < singers.Count; i++)
             {
-                var clip = clips[song.Theme == GameModeName.beat_normal ? Math.Min(song.LoopVariant, clips.Count - 1) : Rng.Range(0, clips.Count)];
-                source.PlayScheduled(clip, Boundary(k));
+                var clips = singers[i].Clips;
+                var variant = song.Theme == GameModeName.beat_normal ? Math.Min(song.LoopVariant, clips.Count - 1)
+                    : horrorVariant?.Invoke(i, k) ?? Rng.Range(0, clips.Count);
+                singers[i].Source.PlayScheduled(clips[variant], Boundary(k));
             }
             while (AudioEngine.FrameSample < Boundary(k))
                 host.Step();

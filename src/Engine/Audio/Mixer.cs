@@ -27,7 +27,7 @@ public sealed class Mixer
     private readonly float[] frameBuffer = new float[ChunkFrames * 2];
     private float listenerVolume = 1f;
     private bool listenerPaused;
-    private float pauseGain = 1f;
+    private int pauseFade = PauseFadeFrames;
     private long position;
     private float[]? masterCapture;
     private long masterCaptured;
@@ -42,7 +42,7 @@ public sealed class Mixer
     public long Position => Volatile.Read(ref position);
 
     /// <summary>Paused and faded out: nothing plays and the output clock stands still until the listener resumes.</summary>
-    private bool Held => listenerPaused && pauseGain <= 0f;
+    private bool Held => listenerPaused && pauseFade == 0;
 
     /// <summary>Frames of the finished stream written to the listener's spectrum capture so far.</summary>
     internal long MasterCaptured => Volatile.Read(ref masterCaptured);
@@ -88,6 +88,9 @@ public sealed class Mixer
             var n = Math.Min(frames - done, ChunkFrames);
             if (pending.TryPeek(out var next))
                 n = (int)Math.Clamp(next.Frame - position, 0, n);
+            // A fade out ends the chunk, so the hold begins on the next frame.
+            if (listenerPaused)
+                n = Math.Min(n, pauseFade);
             var chunk = interleaved.Slice(done * 2, n * 2);
             MixChunk(chunk);
             FadeForPause(chunk);
@@ -140,19 +143,34 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Ramps the chunk towards silence while the listener is paused and back to full level once it is not.</summary>
+    /// <summary>
+    /// Ramps the chunk towards silence while the listener is paused and back to full level once it is not. No frame of
+    /// either ramp is silent, so the held silence is exactly the frames the clock stood still for.
+    /// </summary>
     private void FadeForPause(Span<float> chunk)
     {
-        var target = listenerPaused ? 0f : 1f;
-        if (pauseGain == target)
+        if (!listenerPaused && pauseFade == PauseFadeFrames)
             return;
-        const float step = 1f / PauseFadeFrames;
         for (var i = 0; i < chunk.Length; i += 2)
         {
-            pauseGain = listenerPaused ? Math.Max(0f, pauseGain - step) : Math.Min(1f, pauseGain + step);
-            chunk[i] *= pauseGain;
-            chunk[i + 1] *= pauseGain;
+            if (listenerPaused)
+            {
+                Scale(chunk.Slice(i, 2), pauseFade);
+                pauseFade = Math.Max(0, pauseFade - 1);
+            }
+            else
+            {
+                pauseFade = Math.Min(PauseFadeFrames, pauseFade + 1);
+                Scale(chunk.Slice(i, 2), pauseFade);
+            }
         }
+    }
+
+    private static void Scale(Span<float> frame, int fade)
+    {
+        var gain = fade / (float)PauseFadeFrames;
+        frame[0] *= gain;
+        frame[1] *= gain;
     }
 
     /// <summary>Keeps the block just finished, as the device hears it, for the listener's spectrum.</summary>

@@ -19,5 +19,12 @@ public sealed class OfflineAudioOutput(IAudioSink sink) : IAudioOutput
 
     public long FrameSample(double unscaledTime) => origin + AudioEngine.GameSample(unscaledTime);
 
-    public void EndFrame(long frameSample) => mixer?.RenderTo(frameSample, sink);
+    /// <summary>Renders up to the frame's sample; a held mix stops short, and game time goes on from where its clock stands.</summary>
+    public void EndFrame(long frameSample)
+    {
+        if (mixer is null)
+            return;
+        mixer.RenderTo(frameSample, sink);
+        origin -= Math.Max(0, frameSample - mixer.Position);
+    }
 }

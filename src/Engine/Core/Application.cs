@@ -72,12 +72,16 @@ public static class Application
     /// <summary>Raised with true when the program goes to the background and false when it comes back.</summary>
     public static event Action<bool>? PauseChanged;
 
+    public const string BackgroundLog = "In the background: game time and sound stand still";
+    public const string ForegroundLog = "Back from the background";
+
     /// <summary>Called by the host when its window is minimised or hidden (true) and restored (false).</summary>
     public static void NotifyPauseChanged(bool paused)
     {
         if (paused == IsInBackground)
             return;
         IsInBackground = paused;
+        Log.Info(paused ? BackgroundLog : ForegroundLog);
         Audio.AudioListener.Pause = paused;
         PauseChanged?.Invoke(paused);
     }

@@ -284,8 +284,9 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
     }
 
     /// <summary>
-    /// A character placed while the clock runs is scheduled at once on the first boundary still ahead, so its loop
-    /// starts there from its first sample (the clock posts that boundary only when a frame reaches it).
+    /// A character placed while the clock runs is scheduled at once on the first boundary still ahead (or the current
+    /// one, in the frame that makes it), so its loop starts there from its first sample (the clock posts that boundary
+    /// only when a frame reaches it).
     /// </summary>
     private void JoinNextBoundary()
     {
@@ -294,7 +295,12 @@ public sealed partial class CharacterBeatUIController : MonoBehaviour
         if (Stage is not { isRestartBeatFrameCountdown: true } stage)
             return;
         player.Loop = true;
-        Schedule(player, info, stage.BoundaryGrid, stage.BoundarySampleFrom(AudioEngine.FrameSample));
+        var join = stage.BoundarySampleFrom(AudioEngine.FrameSample);
+        Schedule(player, info, stage.BoundaryGrid, join);
+        // Joined on the current boundary itself (the clock starting, a song loading): the next one is known too, and is
+        // scheduled now, as for a slot that was already singing.
+        if (join < stage.NextBoundarySample)
+            Schedule(player, info, stage.BoundaryGrid, stage.NextBoundarySample);
     }
 
     /// <summary>Schedules the character's clip for one boundary: the normal theme's chosen variant, or a fresh random horror one.</summary>

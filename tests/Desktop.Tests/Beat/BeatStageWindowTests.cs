@@ -94,6 +94,149 @@ public sealed class BeatStageWindowTests : IDisposable
         Assert.True(periods >= 3, $"only {periods} full periods after the first loop");
     }
 
+    /// <summary>
+    /// The horror stage on a null sound device, which pulls the stream from its own thread as a real one does, under a
+    /// window manager that minimises the window for a while in the middle. In the --audio-out capture the mix fades out,
+    /// holds in silence while minimised and fades back in; with that silence taken out, every period from the first
+    /// boundary on is one fresh variant of each character from its first sample, exactly round(period × rate) samples
+    /// after the one before, the one the pause fell in too (but for its fades). No boundary comes twice and game time
+    /// never moves by more than a frame's worth.
+    /// </summary>
+    [DisplayFact(Tools = ["xdotool", "openbox"])]
+    public void On_a_sound_device_every_period_is_exact_and_a_minimise_only_pauses_the_sound()
+    {
+        var sound = program.PathOf("device.wav");
+        var trace = Path.ChangeExtension(sound, ".jsonl");
+        using var windowManager = StartWindowManager();
+        var drops = 0;
+        // No app-open ad on the return either: it would silence the stage while it shows.
+        var config = QuietSettings().Set("ApiInfor", "LevelStartShowAppOpen", 1000).WriteTo(program.PathOf("no-app-open.json"));
+        RunStage(config, "beat_horror", HorrorShownLine, program.PathOf("device.png"), sound, (window, game, trace) =>
+        {
+            drops = DragThreeAndWait(window, game, trace);
+            window.Minimise();
+            LiveTrace.WaitFor(trace, game, "the background", l => LiveTrace.IsLogEndingWith(l, Engine.Core.Application.BackgroundLog));
+            WaitForSilence(game, sound);
+            window.Restore();
+            LiveTrace.WaitFor(trace, game, "the return", l => LiveTrace.IsLogEndingWith(l, Engine.Core.Application.ForegroundLog));
+            var boundaries = LiveTrace.Lines(trace).Count(IsBoundary);
+            LiveTrace.WaitFor(trace, game, "three boundaries after the return", IsBoundary, boundaries + 3);
+        }, soundDevice: true);
+
+        var library = GameAudioLibrary.Generate();
+        var characters = AudioNames.HorrorLoops.Take(Placed.Length).Select(library.GetLoops).ToArray();
+        var (mix, splice) = WithoutHeldSilence(StereoMix.Read(sound).Samples);
+        Assert.True(splice > 0, "no held silence while the window was minimised");
+        var heard = EndOfSilence(mix, splice, StereoMix.SampleRate * 3 / 10);
+        Assert.True(heard > 0, "no silence before the first character");
+        // Frames the check leaves out: the start of each period, where a restart may be smoothed, and the pause's fades.
+        var skip = Engine.Audio.Mixer.PauseFadeFrames + 2;
+        bool Checked(int frame, int boundary) => frame - boundary >= 480 && Math.Abs(frame - splice) > skip;
+        var first = characters[0].Select(v => heard - LeadingSilence(v)).FirstOrDefault(start => FitsAllBut(mix, start, [characters[0]], Checked), -1);
+        Assert.True(first >= 0, "the first character's period is not one of its variants from its first sample");
+        var periods = 1;
+        var pausedIn = -1;
+        for (var boundary = first + HorrorPeriod; boundary + HorrorPeriod <= mix.Length; boundary += HorrorPeriod, periods++)
+        {
+            Assert.True(FitsAllBut(mix, boundary, characters, Checked),
+                $"period {periods + 1} is not one variant of each character from its sample 0 (the pause at {splice - boundary}; {Misfit(mix, boundary, characters)})");
+            if (splice >= boundary && splice < boundary + HorrorPeriod)
+                pausedIn = periods;
+        }
+        Assert.True(periods >= 5, $"only {periods} full periods");
+        Assert.True(pausedIn > 0, "the pause fell outside the periods checked");
+
+        var lines = LiveTrace.Lines(trace);
+        // Game time as each frame saw it, from one frame to the next (lines written between frames are left out).
+        var frames = lines.GroupBy(l => l.GetProperty("frame").GetInt32()).ToDictionary(g => g.Key, g => g.Min(l => l.GetProperty("unscaled").GetDouble()));
+        var steps = frames.Where(f => frames.ContainsKey(f.Key + 1)).Select(f => (Frame: f.Key, Step: frames[f.Key + 1] - f.Value)).ToArray();
+        var longest = steps.MaxBy(s => s.Step);
+        Assert.True(longest.Step <= 0.1 + 1e-6, $"game time moved {longest.Step:F3} s in frame {longest.Frame + 1}");
+        var posted = lines.Where(IsBoundary).Select(l => l.GetProperty("unscaled").GetDouble()).ToArray();
+        Assert.True(posted.Zip(posted.Skip(1), (a, b) => b - a).All(gap => gap > 6.0), "a boundary was posted twice");
+        Assert.True(posted.Length >= drops + 4, "boundaries are missing from the trace");
+    }
+
+    private static bool IsBoundary(JsonElement line) => LiveTrace.IsEvent(line, "StartBeatFrame");
+
+    /// <summary>A window manager on the test's display, so the window can be minimised; ended with the test.</summary>
+    private static ProcessScope StartWindowManager()
+    {
+        var start = new ProcessStartInfo("openbox", ["--sm-disable"]) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        return new ProcessScope(Process.Start(start)!);
+    }
+
+    /// <summary>
+    /// The capture with its held silence taken out (the last run of exact silence of half a second or more with sound
+    /// after it), and where it was; -1 when there is none.
+    /// </summary>
+    private static (float[] Samples, int Splice) WithoutHeldSilence(float[] samples)
+    {
+        var end = EndOfSilence(samples, samples.Length, StereoMix.SampleRate / 2);
+        if (end < 0)
+            return (samples, -1);
+        var start = end;
+        while (start > 0 && samples[start - 1] == 0f)
+            start--;
+        return ([.. samples[..start], .. samples[end..]], start);
+    }
+
+    /// <summary>The first sound after the last run of at least <paramref name="frames"/> exact zeros before <paramref name="limit"/>; -1 if none.</summary>
+    private static int EndOfSilence(float[] samples, int limit, int frames)
+    {
+        var run = 0;
+        var end = -1;
+        for (var i = 0; i < limit; i++)
+        {
+            if (samples[i] == 0f)
+            {
+                run++;
+                continue;
+            }
+            if (run >= frames)
+                end = i;
+            run = 0;
+        }
+        return end;
+    }
+
+    /// <summary>Whether one variant of each set, summed from its sample 0, is the capture over the period from <paramref name="start"/> wherever <paramref name="checks"/> says.</summary>
+    private static bool FitsAllBut(float[] mix, int start, IReadOnlyList<AudioClip>[] sets, Func<int, int, bool> checks)
+    {
+        IEnumerable<AudioClip[]> combinations = [[]];
+        foreach (var set in sets)
+            combinations = combinations.SelectMany(chosen => set.Select(v => (AudioClip[])[.. chosen, v]));
+        return combinations.Any(chosen => DeviationAllBut(mix, start, chosen, 9600, checks) < 1e-4f && DeviationAllBut(mix, start, chosen, HorrorPeriod, checks) < 1e-4f);
+    }
+
+    /// <summary>For a failure message: where the closest variants first leave the capture in the period from <paramref name="start"/>.</summary>
+    private static string Misfit(float[] mix, int start, IReadOnlyList<AudioClip>[] sets)
+    {
+        IEnumerable<AudioClip[]> combinations = [[]];
+        foreach (var set in sets)
+            combinations = combinations.SelectMany(chosen => set.Select(v => (AudioClip[])[.. chosen, v]));
+        var best = combinations.MinBy(chosen => DeviationAllBut(mix, start, chosen, 4800, (f, b) => f - b >= 480))!;
+        var frames = Enumerable.Range(480, HorrorPeriod - 480).Where(f => MathF.Abs(mix[start + f] - best.Sum(c => Heard(c, f))) >= 1e-4f).ToArray();
+        return frames.Length == 0 ? "the closest variants fit" : $"the closest variants differ at {frames.Length} frames, the first {frames[0]}, the last {frames[^1]}";
+    }
+
+    private static float DeviationAllBut(float[] mix, int start, AudioClip[] clips, int frames, Func<int, int, bool> checks)
+    {
+        var worst = 0f;
+        for (var f = 0; f < frames; f++)
+        {
+            if (!checks(start + f, start))
+                continue;
+            var sum = 0f;
+            foreach (var clip in clips)
+                sum += Heard(clip, f);
+            worst = Math.Max(worst, MathF.Abs(mix[start + f] - sum));
+            if (worst >= 1e-4f)
+                return worst;
+        }
+        return worst;
+    }
+
     /// <summary>Frames of exact silence a clip starts with.</summary>
     private static int LeadingSilence(AudioClip clip)
     {
@@ -137,10 +280,11 @@ public sealed class BeatStageWindowTests : IDisposable
     /// One run of the stage, ended by SIGTERM (its last frame is the screenshot): it waits for the stage and the
     /// music's fade, then <paramref name="play"/> drives the window and waits for what it needs.
     /// </summary>
-    private void RunStage(string config, string mode, string shownLine, string screenshot, string sound, Action<WindowDriver, Process, string> play)
+    private void RunStage(string config, string mode, string shownLine, string screenshot, string sound, Action<WindowDriver, Process, string> play,
+        bool soundDevice = false)
     {
         var trace = Path.ChangeExtension(sound, ".jsonl");
-        using var run = new TerminatedRun(program, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
+        using var run = new TerminatedRun(program, soundDevice, "--window", $"{Width}x{Height}", "--start-mode", mode, "--config", config,
             "--screenshot", screenshot, "--audio-out", sound, "--trace", trace, "--verbose");
         LiveTrace.WaitFor(trace, run.Game, "the beat stage", l => LiveTrace.IsLogEndingWith(l, shownLine));
         WaitForSilence(run.Game, sound);
@@ -158,7 +302,6 @@ public sealed class BeatStageWindowTests : IDisposable
     {
         for (var i = 0; i < Placed.Length; i++)
             window.Drag(PaletteIcon(i), Slot(Placed[i]));
-        static bool IsBoundary(JsonElement line) => LiveTrace.IsEvent(line, "StartBeatFrame");
         var boundaries = LiveTrace.WaitFor(trace, game, "the first drop's boundary", IsBoundary).Count;
         LiveTrace.WaitFor(trace, game, "four more boundaries", IsBoundary, boundaries + 4);
         return boundaries;
@@ -214,10 +357,11 @@ public sealed class BeatStageWindowTests : IDisposable
     }
 
     /// <summary>The shipped remote defaults with no interstitial on the way in and none on the stage during the run.</summary>
-    private string QuietConfig() => new RemoteConfigFile()
+    private string QuietConfig() => QuietSettings().WriteTo(program.PathOf("quiet.json"));
+
+    private static RemoteConfigFile QuietSettings() => new RemoteConfigFile()
         .WithoutBanner()
         .Set("ApiInfor", "ShowInterSplash", 0)
         .Set("ShowAdConfig", "InterHomeSelectMode", false)
-        .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)
-        .WriteTo(program.PathOf("quiet.json"));
+        .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600);
 }

@@ -31,7 +31,9 @@ public sealed class SongExportTests : IDisposable
         Assert.Contains("Wrote 'Trio' (2 periods of 9.6 s, 921600 frames)", run.Output);
         var mix = StereoMix.Read(wav);
         Assert.Equal(2 * 460_800, mix.Samples.Length);
-        // Two loops of exactly one period each: past their fade-in from silence, the second period repeats the first.
+        // The loops start on the file's first sample, fading in from silence: no silence before them.
+        Assert.Contains(mix.Samples.Take(96), s => s != 0f);
+        // Two loops of exactly one period each: past their fade-in, the second period repeats the first.
         Assert.True(mix.Rms(0, 460_800) > 1e-3);
         Assert.True(mix.MaxDifference(0, 460_800, 1920, 460_800) < 1e-5f);
 
@@ -39,6 +41,17 @@ public sealed class SongExportTests : IDisposable
         Assert.Equal(0, program.Run("--export-song", opus, "--song", "Trio").ExitCode);
         Assert.Equal("OggS"u8.ToArray(), File.ReadAllBytes(opus)[..4]);
         Assert.Contains("Wrote 'Trio' (1 period of 9.6 s, 460800 frames)", program.Run("--export-song", wav, "--song", "Trio", "--periods", "1").Output);
+    }
+
+    /// <summary>Forty periods of 9.6 s (a single-precision 9.6 would make it a sample longer): exactly 40 × 460,800 samples.</summary>
+    [Fact]
+    public void A_long_export_is_exactly_the_periods_asked_long()
+    {
+        SaveSong("Long", GameModeName.beat_normal, new SongSlot(0, 0, false, false), new SongSlot(2, 1, false, false));
+        var wav = program.PathOf("long.wav");
+        var run = program.Run("--export-song", wav, "--song", "Long", "--periods", "40");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(40 * 460_800, StereoMix.Read(wav).Samples.Length);
     }
 
     [Fact]

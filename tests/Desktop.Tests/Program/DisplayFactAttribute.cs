@@ -15,11 +15,24 @@ public sealed class DisplayFactAttribute : FactAttribute
     public string? Tool
     {
         get => null;
+        init => Require(value);
+    }
+
+    /// <summary>More than one tool the test needs.</summary>
+    public string[]? Tools
+    {
+        get => null;
         init
         {
-            if (Skip is null && value is not null && !IsOnPath(value))
-                Skip = $"needs {value}, which is not installed";
+            foreach (var tool in value ?? [])
+                Require(tool);
         }
+    }
+
+    private void Require(string? tool)
+    {
+        if (Skip is null && tool is not null && !IsOnPath(tool))
+            Skip = $"needs {tool}, which is not installed";
     }
 
     private static bool IsOnPath(string tool) =>

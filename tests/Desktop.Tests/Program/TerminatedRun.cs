@@ -16,10 +16,19 @@ public sealed class TerminatedRun : IDisposable
     private readonly StringBuilder log = new();
 
     public TerminatedRun(ProgramProcess program, params string[] args)
+        : this(program, soundDevice: false, args)
     {
-        var noSoundDevice = program.PathOf("no-sound-device.conf");
-        File.WriteAllText(noSoundDevice, string.Empty);
-        Game = program.Start(new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = noSoundDevice }, args);
+    }
+
+    /// <param name="soundDevice">
+    /// Plays on a null sound device, which takes the stream as the window's audio output pulls it from its own thread,
+    /// instead of opening none (so the capture is rendered frame by frame).
+    /// </param>
+    public TerminatedRun(ProgramProcess program, bool soundDevice, params string[] args)
+    {
+        var alsa = program.PathOf(soundDevice ? "null-sound-device.conf" : "no-sound-device.conf");
+        File.WriteAllText(alsa, soundDevice ? "pcm.!default { type null }\n" : string.Empty);
+        Game = program.Start(new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa }, args);
         Game.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is { } line)

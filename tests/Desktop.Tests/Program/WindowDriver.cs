@@ -13,6 +13,12 @@ public sealed class WindowDriver
     public static WindowDriver Find() =>
         new(Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
 
+    /// <summary>Asks the window manager to minimise the window, and waits until it is.</summary>
+    public void Minimise() => Xdotool("windowminimize", "--sync", window);
+
+    /// <summary>Maps the minimised window again: the window manager restores it.</summary>
+    public void Restore() => Xdotool("windowmap", "--sync", window);
+
     /// <summary>A click held over a few frames: the window library sees a press and a release in one frame as neither.</summary>
     public void Click(int x, int y, double holdSeconds = 0.15) =>
         Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),

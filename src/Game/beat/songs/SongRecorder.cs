@@ -187,11 +187,13 @@ public sealed class SongRecorder : MonoBehaviour
     }
 
     /// <summary>
-    /// The program is exiting: a take that has ended is played to its end and written now, and a write under way is
-    /// waited for, each within <see cref="QuitWait"/>. A take still being recorded is let go.
+    /// The program is exiting: a take still being recorded ends on the last boundary it passed, a take that has ended
+    /// is played to its end and written now, and a write under way is waited for, each within <see cref="QuitWait"/>.
     /// </summary>
     private void FinishBeforeExit()
     {
+        if (State == SongRecorderState.Recording && tap is { } recording && Stage is { } stage && stage.CurrentBoundarySample > recording.StartFrame)
+            EndAt(stage.CurrentBoundarySample);
         if (State == SongRecorderState.Finishing && tap is { } ending)
         {
             Log.Info("Writing the recording before exit");

@@ -164,6 +164,22 @@ public sealed class SongRecorderTests : BeatTestBase
     }
 
     [Fact]
+    public void A_take_still_recording_when_the_program_quits_ends_on_the_last_boundary_it_passed()
+    {
+        BuildWithRecorder();
+        Place(0, 0);
+        recorder.RecordBtnClick();
+        StepUntil(() => recorder.State == SongRecorderState.Recording);
+        StepSeconds(1.5 * Period);
+        Application.NotifyQuitting();
+
+        Assert.Equal(SongRecorderState.Idle, recorder.State);
+        Assert.Equal(PeriodFrames, recorder.LastTake!.FrameCount);
+        AssertTakeIsTheMix(recorder.LastTake);
+        Assert.All(recorder.LastFiles, file => Assert.True(File.Exists(file)));
+    }
+
+    [Fact]
     public void A_failed_write_says_so_keeps_the_take_and_the_next_press_retries()
     {
         Directory.CreateDirectory(folder);
