@@ -27,8 +27,9 @@ public class ListenerPauseTests : AudioTestBase
 
         float Loop(long frame) => Ramp.Sample((int)((frame - start) % Ramp.FrameCount));
         var fade = Mixer.PauseFadeFrames;
-        // The fade's first frame is still at full level.
-        var paused = Enumerable.Range(start, Recording.FrameCount - start).First(f => Recording[f, 0] != Loop(f)) - 1;
+        // The fade's first frame is still at full level; the search begins past the loop's own fade-in from silence.
+        var heard = start + Mixer.FadeFrames;
+        var paused = Enumerable.Range(heard, Recording.FrameCount - heard).First(f => Recording[f, 0] != Loop(f)) - 1;
         for (var i = 0; i < fade; i++)
             Assert.Equal(Loop(paused + i) * ((fade - i) / (float)fade), Recording[paused + i, 0], 6);
         var resumed = Enumerable.Range(paused + fade, Recording.FrameCount - paused - fade).First(f => Recording[f, 0] != 0f);

@@ -60,7 +60,9 @@ public class ScheduledPlayTests : AudioTestBase
         foreach (var at in starts)
         {
             var clip = at % 2 == 0 ? Ramp : Low;
-            Assert.Equal(clip.Sample(0), Recording[(int)at, 0]);
+            // The first start fades in from silence; every later one takes over the outgoing voice's level.
+            if (at != first)
+                Assert.Equal(clip.Sample(0), Recording[(int)at, 0]);
             Assert.Equal(clip.Sample(1234), Recording[(int)at + 1234, 0]);
         }
     }
