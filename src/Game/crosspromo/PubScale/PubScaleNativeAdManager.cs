@@ -87,7 +87,7 @@ public sealed class PubScaleNativeAdManager : SingletonMonoBehaviour<PubScaleNat
 
     private IEnumerator CreateSdkManagerWhenReady()
     {
-        yield return new WaitUntil(() => API.apiStarted);
+        yield return new WaitUntil(() => API.apiStarted && AdsConsent.AdsMayBeRequested);
         if (EngineObject.FindObjectOfType<AdmobManager>() is { } admob)
             yield return new WaitUntil(() => !EngineObject.Exists(admob) || admob.adsInitializationCompleted);
         var settings = API.IsInstanceValid() ? API.Instance!.GetQuorelSettings() : QuorelSettings.Load();
