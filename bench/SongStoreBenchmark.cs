@@ -42,5 +42,5 @@ public class SongStoreBenchmark
     public int ListAll() => store.List(key => key < 20).Songs.Count;
 
     [Benchmark]
-    public SavedSong? ListAndLoadOne() => store.Find("song 0777", key => key < 20);
+    public SavedSong? ListAndLoadOne() => store.Find("song 0777", key => key < 20).Song;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Core;
 using static Quorel.Analytics.AnalyticID;
 
 namespace Desktop.CommandLine;
@@ -57,7 +58,7 @@ public static class CommandLineParser
         {
             var (name, joinedValue) = Split(args[i]);
             var flag = Flags.FirstOrDefault(f => f.Answers(name))
-                ?? throw new CommandLineException($"unknown option '{args[i]}' (see --help)");
+                ?? throw new CommandLineException($"unknown option '{TextExcerpt.Of(args[i])}' (see --help)");
             if (!flag.TakesValue)
             {
                 if (joinedValue is not null)
@@ -108,7 +109,7 @@ public static class CommandLineParser
     private static int ParsePositive(string flag, string value)
     {
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number <= 0)
-            throw new CommandLineException($"{flag} needs a positive whole number, not '{value}'");
+            throw new CommandLineException($"{flag} needs a positive whole number, not '{TextExcerpt.Of(value)}'");
         return number;
     }
 
@@ -117,7 +118,7 @@ public static class CommandLineParser
         "interstitial" => AdsType.interstitial,
         "rewarded" => AdsType.rewarded,
         "banner" => AdsType.banner,
-        _ => throw new CommandLineException($"--show-ad needs interstitial, rewarded or banner, not '{value}'"),
+        _ => throw new CommandLineException($"--show-ad needs interstitial, rewarded or banner, not '{TextExcerpt.Of(value)}'"),
     };
 
     private static GameModeName ParseStartMode(string value) => value switch
@@ -126,11 +127,11 @@ public static class CommandLineParser
         "beat_horror" => GameModeName.beat_horror,
         "guess_emoji" => GameModeName.guess_emoji,
         "guess_voice" => GameModeName.guess_voice,
-        _ => throw new CommandLineException($"--start-mode needs beat_normal, beat_horror, guess_emoji or guess_voice, not '{value}'"),
+        _ => throw new CommandLineException($"--start-mode needs beat_normal, beat_horror, guess_emoji or guess_voice, not '{TextExcerpt.Of(value)}'"),
     };
 
     private static WindowSize ParseWindowSize(string value) =>
         WindowSize.TryParse(value, out var size)
             ? size
-            : throw new CommandLineException($"--window needs a size like 1280x720, not '{value}'");
+            : throw new CommandLineException($"--window needs a size like 1280x720, not '{TextExcerpt.Of(value)}'");
 }

@@ -29,7 +29,7 @@ public static class AudioExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: audio cannot be exported to '{directory}': {e.Message}");
+            errors.WriteLine($"JinglooBeat: audio cannot be exported to '{ProgramRun.Quoted(directory)}': {ProgramRun.Quoted(e.Message)}");
             return ProgramRun.UsageError;
         }
         output.WriteLine($"Wrote {clips.Length} clips to {directory} (generated in {library.GenerationTime.TotalSeconds:F2} s, "

@@ -10,8 +10,8 @@ using Platform.Analytics;
 namespace Desktop.Hosting;
 
 /// <summary>
-/// The program from arguments to exit code: 0 for a normal end, 1 when the game failed,
-/// 2 when the command line, the replay file, the data folder or the trace file cannot be used; 130 or 143 when
+/// The program from arguments to exit code: 0 for a normal end, 1 when the game failed or its trace or audio file
+/// could not be written to the end, 2 when the command line, the replay file, the data folder or the trace file cannot be used; 130 or 143 when
 /// SIGINT or SIGTERM stopped it (after the same saving and closing as a normal end).
 /// </summary>
 public static class ProgramRun
@@ -45,7 +45,7 @@ public static class ProgramRun
         }
         catch (Exception e) when (e is CommandLineException or ReplayFormatException)
         {
-            errors.WriteLine($"JinglooBeat: {e.Message}");
+            errors.WriteLine($"JinglooBeat: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return UsageError;
         }
         if (options.ExportAudioDirectory is not null)
@@ -59,16 +59,17 @@ public static class ProgramRun
         try
         {
             dataFolder = DataFolder.Path;
-            CheckWritable(dataFolder);
+            DataFolder.CheckUsable(dataFolder);
+            AtomicFile.RemoveStale(dataFolder, DateTime.UtcNow);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (options.DataDirectory is not null)
             {
-                errors.WriteLine($"JinglooBeat: data folder '{options.DataDirectory}' cannot be used: {e.Message}");
+                errors.WriteLine($"JinglooBeat: data folder '{Quoted(options.DataDirectory)}' cannot be used: {Quoted(e.Message)}");
                 return UsageError;
             }
-            errors.WriteLine($"JinglooBeat: the data folder cannot be written ({e.Message}): make it writable, set XDG_DATA_HOME to a "
+            errors.WriteLine($"JinglooBeat: the data folder cannot be written ({Quoted(e.Message)}): make it writable, set XDG_DATA_HOME to a "
                 + "folder that is, or choose one with --data-dir DIR");
             return Failure;
         }
@@ -88,7 +89,7 @@ public static class ProgramRun
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: trace '{options.TracePath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: trace '{Quoted(options.TracePath!)}' cannot be written: {Quoted(e.Message)}");
             return UsageError;
         }
         WavWriter? audioOut;
@@ -99,21 +100,20 @@ public static class ProgramRun
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             trace?.Dispose();
-            errors.WriteLine($"JinglooBeat: audio file '{options.AudioOutPath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: audio file '{Quoted(options.AudioOutPath!)}' cannot be written: {Quoted(e.Message)}");
             return UsageError;
         }
+        int result;
         using (trace)
         using (audioOut)
-            return Play(options, replay, trace, audioOut, dataFolder, errors);
+            result = Play(options, replay, trace, audioOut, dataFolder, errors);
+        // A trace or audio file cut short by a failed write (a full disk) makes an otherwise normal end a failure.
+        var outputFailed = trace?.Failed == true || audioOut?.Failed == true;
+        return outputFailed && result == Success ? Failure : result;
     }
 
-    /// <summary>A folder that exists can still be closed to this user: a file is written and removed to be sure.</summary>
-    private static void CheckWritable(string folder)
-    {
-        var probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
-        File.WriteAllBytes(probe, []);
-        File.Delete(probe);
-    }
+    /// <summary>A path or an error message as a one-line excerpt, for the error lines.</summary>
+    internal static string Quoted(string text) => TextExcerpt.Of(text, TextExcerpt.ErrorLength);
 
     /// <summary>The run's last log line: how many frames it made, and the signal that ended it if one did.</summary>
     internal static void LogStop(int frames, StopSignal stop)

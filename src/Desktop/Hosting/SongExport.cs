@@ -22,9 +22,12 @@ public static class SongExport
     {
         var name = options.SongName!;
         var store = new SongStore(Path.Combine(dataFolder, SongStore.FileName));
-        if (store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count) is not { } song)
+        var (song, problem) = store.Find(name, key => key >= 0 && key < CharacterRoster.All.Count);
+        if (song is null)
         {
-            errors.WriteLine($"JinglooBeat: no saved song called '{name}' in {dataFolder}");
+            errors.WriteLine(problem is null
+                ? $"JinglooBeat: no saved song called '{Engine.Core.TextExcerpt.Of(name)}' in {dataFolder}"
+                : $"JinglooBeat: {problem} (in {dataFolder})");
             return ProgramRun.Failure;
         }
         var periods = options.ExportPeriods ?? CommandLineOptions.DefaultExportPeriods;
@@ -39,7 +42,7 @@ public static class SongExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"JinglooBeat: song file '{options.ExportSongPath}' cannot be written: {e.Message}");
+            errors.WriteLine($"JinglooBeat: song file '{ProgramRun.Quoted(options.ExportSongPath!)}' cannot be written: {ProgramRun.Quoted(e.Message)}");
             return ProgramRun.UsageError;
         }
         output.WriteLine($"Wrote '{song.Name}' ({periods} periods of {period:0.###} s, {samples.Length / 2} frames) to {options.ExportSongPath}");

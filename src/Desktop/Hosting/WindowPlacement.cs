@@ -26,12 +26,12 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
             return null;
         try
         {
-            var placement = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Indented.WindowPlacement);
+            var placement = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, 64 * BoundedFile.KiB), WindowPlacementJson.Indented.WindowPlacement);
             return placement is { Width: > 0, Height: > 0 } ? placement : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Warning($"Window settings {path} ignored: {e.Message}");
+            Log.Warning($"Window settings {path} ignored: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return null;
         }
     }

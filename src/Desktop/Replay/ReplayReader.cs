@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Storage;
 
 namespace Desktop.Replay;
 
@@ -14,6 +15,9 @@ public static class ReplayReader
     /// <summary>The furthest a pointer position may lie from the window's origin, in pixels.</summary>
     public const double MaxCoordinate = 1_000_000;
 
+    /// <summary>The largest replay file read, 16 MiB (some 250,000 events).</summary>
+    public const int MaxFileBytes = 16 * BoundedFile.MiB;
+
     /// <summary>The latest time an event may have, in seconds (about 116 days).</summary>
     public const double MaxTime = 10_000_000;
 
@@ -23,11 +27,11 @@ public static class ReplayReader
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = BoundedFile.ReadAllLines(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayFormatException($"replay '{path}' cannot be read: {e.Message}");
+            throw new ReplayFormatException($"replay '{TextExcerpt.Of(path, TextExcerpt.ErrorLength)}' cannot be read: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
         }
         return Parse(lines, path);
     }

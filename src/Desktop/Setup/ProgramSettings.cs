@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Storage;
 using Platform.Backend;
 
 namespace Desktop.Setup;
@@ -37,7 +38,7 @@ public sealed record ProgramSettings
             return new ProgramSettings();
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), ProgramSettingsJson.Lenient.ProgramSettings) ?? new ProgramSettings();
+            return JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, BoundedFile.MiB), ProgramSettingsJson.Lenient.ProgramSettings) ?? new ProgramSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -52,7 +53,7 @@ public sealed record ProgramSettings
         var status = DependencyStatus.Available;
         if (Readiness is not null && !Enum.TryParse(Readiness, ignoreCase: true, out status))
         {
-            Log.Warning($"Settings: unknown readiness '{Readiness}', using Available");
+            Log.Warning($"Settings: unknown readiness '{TextExcerpt.Of(Readiness ?? "")}', using Available");
             status = DependencyStatus.Available;
         }
         return new BackendSettings

@@ -10,6 +10,7 @@ namespace Desktop.Trace;
 /// clock (seconds since the process started, so start-up can be measured from the trace).
 /// Every kind of line goes through <see cref="Write"/>. Safe to call from any thread. Each line reaches the file in one
 /// write as it happens, so a run stopped at any moment leaves every line before the stop whole and none torn.
+/// A write that fails (a full disk) is logged once and ends the trace, cut back to its last whole line.
 /// </summary>
 public sealed class TraceWriter : IDisposable
 {
@@ -18,9 +19,18 @@ public sealed class TraceWriter : IDisposable
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Lock gate = new();
     private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+    private readonly string name;
+    private long wholeBytes;
     private bool disposed;
 
-    public TraceWriter(Stream stream) => this.stream = stream;
+    public TraceWriter(Stream stream, string name = "trace")
+    {
+        this.stream = stream;
+        this.name = name;
+    }
+
+    /// <summary>True once a write has failed: the trace holds the lines before it and no more.</summary>
+    public bool Failed { get; private set; }
 
     /// <exception cref="IOException">The file cannot be created.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
@@ -29,15 +39,16 @@ public sealed class TraceWriter : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), path);
     }
 
     /// <summary>Writes one line of <paramref name="kind"/>; field values are written as JSON strings, numbers, booleans, null or arrays of strings.</summary>
     public void Write(string kind, params (string Name, object? Value)[] fields)
     {
+        Exception? failure = null;
         lock (gate)
         {
-            if (disposed)
+            if (disposed || Failed)
                 return;
             buffer.ResetWrittenCount();
             using (var json = new Utf8JsonWriter(buffer))
@@ -53,9 +64,23 @@ public sealed class TraceWriter : IDisposable
                 json.WriteEndObject();
             }
             buffer.Write(NewLine);
-            stream.Write(buffer.WrittenSpan);
-            stream.Flush();
+            try
+            {
+                stream.Write(buffer.WrittenSpan);
+                stream.Flush();
+                wholeBytes += buffer.WrittenCount;
+            }
+            // A full disk is an IOException; a file past the size limit (EFBIG) comes as an ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
+            {
+                Failed = true;
+                failure = e;
+                CutToLastWholeLine();
+            }
         }
+        // Logged outside the lock, and after Failed is set: this log line comes back here and is dropped.
+        if (failure is not null)
+            Log.Error($"Trace '{TextExcerpt.Of(name)}' could not be written ({TextExcerpt.Of(failure.Message, TextExcerpt.ErrorLength)}); it ends here");
     }
 
     public void Dispose()
@@ -65,8 +90,32 @@ public sealed class TraceWriter : IDisposable
             if (disposed)
                 return;
             disposed = true;
-            stream.Flush();
-            stream.Dispose();
+            try
+            {
+                stream.Flush();
+            }
+            catch (IOException)
+            {
+                CutToLastWholeLine();
+            }
+            finally
+            {
+                stream.Dispose();
+            }
+        }
+    }
+
+    /// <summary>A failed write may have put part of its line on disk; the trace ends with the last whole one.</summary>
+    private void CutToLastWholeLine()
+    {
+        try
+        {
+            if (stream.CanSeek && stream.Length > wholeBytes)
+                stream.SetLength(wholeBytes);
+        }
+        catch (IOException)
+        {
+            // The device refuses even that: what is there stays.
         }
     }
 

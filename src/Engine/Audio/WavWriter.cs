@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Engine.Core;
 
 namespace Engine.Audio;
 
@@ -7,6 +8,8 @@ namespace Engine.Audio;
 /// Writes the mixed stream to a 32-bit float stereo WAV file, sample for sample as it was mixed.
 /// Blocks may arrive from the audio thread; the sizes in the header are filled in on dispose. A place-holding
 /// "JUNK" chunk after "WAVE" becomes the "ds64" chunk of an RF64 file when the data outgrows 32-bit sizes (4 GiB).
+/// A write that fails (a full disk) is logged once and ends the capture: the file keeps the blocks written whole
+/// before it, and dispose gives it the header of exactly those.
 /// </summary>
 public sealed class WavWriter : IAudioSink, IDisposable
 {
@@ -14,31 +17,65 @@ public sealed class WavWriter : IAudioSink, IDisposable
     private const int HeaderBytes = 58 + 8 + Ds64Bytes;
     private const int BytesPerFrame = AudioSettings.OutputChannels * sizeof(float);
 
-    private readonly FileStream stream;
+    private readonly Stream stream;
+    private readonly string name;
     private readonly Lock gate = new();
     private bool closed;
 
     /// <exception cref="IOException">The file cannot be created.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    /// <remarks>Unbuffered, so a failed write is known at once and the file ends where the last whole block did.</remarks>
     public WavWriter(string path)
+        : this(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0), path)
+    {
+    }
+
+    /// <summary>Writes to <paramref name="stream"/>, which must be seekable; <paramref name="name"/> names it in the log.</summary>
+    internal WavWriter(Stream stream, string name)
     {
         if (!BitConverter.IsLittleEndian)
             throw new PlatformNotSupportedException("WAV samples are written in the machine's byte order, which must be little-endian.");
-        stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
-        stream.Write(Header(0));
+        this.stream = stream;
+        this.name = name;
+        try
+        {
+            stream.Write(Header(0));
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     public long FramesWritten { get; private set; }
 
+    /// <summary>True once a write has failed: the file holds the sound up to that write and no more.</summary>
+    public bool Failed { get; private set; }
+
     public void Write(ReadOnlySpan<float> interleaved)
     {
+        Exception? failure = null;
         lock (gate)
         {
-            if (closed)
+            if (closed || Failed)
                 return;
-            stream.Write(MemoryMarshal.AsBytes(interleaved));
-            FramesWritten += interleaved.Length / AudioSettings.OutputChannels;
+            try
+            {
+                stream.Write(MemoryMarshal.AsBytes(interleaved));
+                FramesWritten += interleaved.Length / AudioSettings.OutputChannels;
+            }
+            // A full disk is an IOException; a file past the size limit (EFBIG) comes as an ArgumentOutOfRangeException.
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
+            {
+                Failed = true;
+                failure = e;
+            }
         }
+        // Logged outside the lock: log listeners may write files of their own.
+        if (failure is not null)
+            Log.Error($"Audio file '{TextExcerpt.Of(name)}' could not be written ({TextExcerpt.Of(failure.Message, TextExcerpt.ErrorLength)}); " +
+                $"it ends after {FramesWritten / (double)AudioSettings.SampleRate:0.00} s");
     }
 
     public void Dispose()
@@ -48,9 +85,22 @@ public sealed class WavWriter : IAudioSink, IDisposable
             if (closed)
                 return;
             closed = true;
-            stream.Position = 0;
-            stream.Write(Header(FramesWritten));
-            stream.Dispose();
+            try
+            {
+                // A failed write may have left part of a block behind; the file ends where the last whole one did.
+                if (Failed)
+                    stream.SetLength(HeaderBytes + FramesWritten * BytesPerFrame);
+                stream.Position = 0;
+                stream.Write(Header(FramesWritten));
+            }
+            catch (Exception e) when (e is IOException or NotSupportedException)
+            {
+                // Nothing more (or a pipe, which cannot go back to its start) can be written: the header keeps the sizes it had.
+            }
+            finally
+            {
+                stream.Dispose();
+            }
         }
     }
 

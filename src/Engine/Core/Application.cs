@@ -87,7 +87,7 @@ public static class Application
         }
         catch (Exception e)
         {
-            Log.Error("OpenURL failed for " + uri.AbsoluteUri + ": " + e.Message);
+            Log.Error("OpenURL failed for " + TextExcerpt.Of(uri.AbsoluteUri) + ": " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 

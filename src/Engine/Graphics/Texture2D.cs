@@ -74,12 +74,13 @@ public sealed class Texture2D
     /// <summary>Marks the pixels as changed so hosts upload them again.</summary>
     public void Apply() => Version++;
 
-    /// <summary>Paints a picture whose painting is still to come on a worker thread, so it is ready when first drawn.</summary>
-    public void PaintAhead()
-    {
-        if (Volatile.Read(ref paint) is not null)
-            ThreadPool.QueueUserWorkItem(static texture => _ = texture.Pixels, this, preferLocal: false);
-    }
+    /// <summary>
+    /// Paints a picture whose painting is still to come on a worker thread, so it is ready when first drawn. The task
+    /// ends when the worker is done (at once when there is nothing to paint); a painting that fails is thrown again
+    /// by the first read.
+    /// </summary>
+    public Task PaintAhead() =>
+        Volatile.Read(ref paint) is null ? Task.CompletedTask : Task.Run(() => _ = Pixels);
 
     /// <summary>Drops the pixels here; <paramref name="fromHostCopy"/> gives them back when they are next read.</summary>
     public void ReleasePixels(Func<byte[]> fromHostCopy)

@@ -1,32 +1,60 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Engine.Json;
 
 /// <summary>
 /// Reads a JSON object into a record: members that match a serialized field are read by the field's type,
-/// others are ignored, and fields without a member keep the values they had.
+/// others are ignored, and fields without a member keep the values they had. Given <c>unreadable</c>, a member whose
+/// value cannot be read is handed to it and the rest of the record is still read; without, the record fails whole.
 /// </summary>
 internal static class JsonRecordReader
 {
-    public static object Populate(JsonElement json, RecordContract contract, object record)
+    public static object Populate(JsonElement json, RecordContract contract, object record, Action<string, JsonException>? unreadable = null)
     {
         if (json.ValueKind != JsonValueKind.Object)
             throw Mismatch(contract.Type, json);
         foreach (var member in json.EnumerateObject())
         {
-            if (contract.TryGetField(member.Name, out var field))
-                field.SetValue(record, ReadValue(member.Value, field.FieldType, field.GetValue(record)));
+            if (!TryName(member, unreadable is not null, out var name) || !contract.TryGetField(name, out var field))
+                continue;
+            try
+            {
+                field.SetValue(record, ReadValue(member.Value, SerializableTypes.FieldType(field), field.GetValue(record)));
+            }
+            catch (JsonException e) when (unreadable is not null)
+            {
+                unreadable(member.Name, e);
+            }
         }
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnAfterDeserialize();
         return record;
     }
 
-    private static object? ReadValue(JsonElement json, Type type, object? current)
+    /// <summary>
+    /// The member's name. One that is not valid text (a lone surrogate) names no field: read member by member
+    /// (<paramref name="passOver"/>) it is passed over, else the record fails.
+    /// </summary>
+    private static bool TryName(JsonProperty member, bool passOver, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException) when (passOver)
+        {
+            name = string.Empty;
+            return false;
+        }
+    }
+
+    private static object? ReadValue(JsonElement json, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, object? current)
     {
         if (type.IsEnum)
-            return Enum.ToObject(type, ReadValue(json, Enum.GetUnderlyingType(type), null)!);
+            return Enum.ToObject(type, ReadValue(json, SerializableTypes.Kept(Enum.GetUnderlyingType(type)), null)!);
         switch (Type.GetTypeCode(type))
         {
             case TypeCode.Boolean:
@@ -64,7 +92,7 @@ internal static class JsonRecordReader
         return Populate(json, contract, current ?? contract.CreateInstance());
     }
 
-    private static object ReadSequence(JsonElement json, Type type, Type element)
+    private static object ReadSequence(JsonElement json, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type element)
     {
         var items = new List<object?>();
         if (json.ValueKind == JsonValueKind.Array)
@@ -78,7 +106,7 @@ internal static class JsonRecordReader
         }
         if (type.IsArray)
         {
-            var array = Array.CreateInstance(element, items.Count);
+            var array = Array.CreateInstanceFromArrayType(type, items.Count);
             for (var i = 0; i < items.Count; i++)
                 array.SetValue(items[i], i);
             return array;
@@ -94,7 +122,7 @@ internal static class JsonRecordReader
 
     private static JsonException Mismatch(Type type, JsonElement json)
     {
-        var found = json.ValueKind == JsonValueKind.Number ? json.GetRawText() : json.ValueKind.ToString();
+        var found = json.ValueKind == JsonValueKind.Number ? Core.TextExcerpt.Of(json.GetRawText()) : json.ValueKind.ToString();
         return new JsonException($"Cannot read {found} as {type.Name}.");
     }
 }

@@ -27,6 +27,19 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files a stopped run left in <paramref name="folder"/> (a kill -9 between write and rename).
+    /// Only those untouched for a minute go, so a write in progress elsewhere keeps its file.
+    /// </summary>
+    public static void RemoveStale(string folder, DateTime utcNow)
+    {
+        foreach (var temporary in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+        {
+            if (utcNow - File.GetLastWriteTimeUtc(temporary) > TimeSpan.FromMinutes(1))
+                TryDelete(temporary);
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -19,6 +19,17 @@ public static class DataFolder
         }
     }
 
+    /// <summary>Throws when <paramref name="path"/> cannot be listed or written, as a folder of saves must be.</summary>
+    /// <exception cref="IOException">The folder cannot be listed or written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be listed or written.</exception>
+    public static void CheckUsable(string path)
+    {
+        _ = Directory.EnumerateFileSystemEntries(path).Any();
+        var probe = System.IO.Path.Combine(path, $".write-probe-{Environment.ProcessId}");
+        using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        file.WriteByte(0);
+    }
+
     /// <summary>The user's data folder for this app on this operating system (not created here).</summary>
     /// <exception cref="IOException">The home folder is not known.</exception>
     public static string DefaultPath => System.IO.Path.Combine(UserDataRoot(), FolderName());

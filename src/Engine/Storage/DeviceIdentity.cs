@@ -7,6 +7,7 @@ namespace Engine.Storage;
 public static class DeviceIdentity
 {
     private const string FallbackFileName = "device-id";
+    private const int MaxIdBytes = 4 * BoundedFile.KiB;
     private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
     private static string? computed;
 
@@ -40,7 +41,7 @@ public static class DeviceIdentity
             {
                 if (!File.Exists(file))
                     continue;
-                var id = File.ReadAllText(file).Trim();
+                var id = BoundedFile.ReadAllText(file, MaxIdBytes).Trim();
                 if (id.Length > 0)
                     return id;
             }
@@ -56,11 +57,15 @@ public static class DeviceIdentity
     private static string StoredGuid()
     {
         var path = System.IO.Path.Combine(DataFolder.Path, FallbackFileName);
-        if (File.Exists(path))
+        try
         {
-            var stored = File.ReadAllText(path).Trim();
+            var stored = File.Exists(path) ? BoundedFile.ReadAllText(path, MaxIdBytes).Trim() : "";
             if (stored.Length > 0)
                 return stored;
+        }
+        catch (IOException)
+        {
+            // An unreadable or oversized one is replaced, as a missing one is.
         }
         var id = Guid.NewGuid().ToString("N");
         AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(id));

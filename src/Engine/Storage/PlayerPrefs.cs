@@ -12,6 +12,9 @@ public static class PlayerPrefs
 {
     public const string FileName = "PlayerPrefs.json";
 
+    /// <summary>A larger file is not read: it is reported as unreadable.</summary>
+    public const int MaxFileBytes = 16 * BoundedFile.MiB;
+
     private const string IntTag = "int";
     private const string FloatTag = "float";
     private const string StringTag = "string";
@@ -94,11 +97,11 @@ public static class PlayerPrefs
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("PlayerPrefs file could not be read: " + e.Message);
+            Log.Error("PlayerPrefs file could not be read: " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
             return [];
         }
         var result = new Dictionary<string, object>();
@@ -119,19 +122,39 @@ public static class PlayerPrefs
         return result;
     }
 
-    /// <summary>Reads the readable entries into <paramref name="result"/>; returns what was wrong, or null when nothing was.</summary>
+    /// <summary>
+    /// Reads the readable entries into <paramref name="result"/>, one after another, so a file cut short keeps every
+    /// entry before the cut; returns what was wrong, or null when nothing was.
+    /// </summary>
     private static string? Parse(byte[] bytes, Dictionary<string, object> result)
     {
-        using var document = JsonDocument.Parse(bytes);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            return "it is a JSON " + document.RootElement.ValueKind + ", not an object";
-        var unreadable = new List<string>();
-        foreach (var entry in document.RootElement.EnumerateObject())
+        var reader = new Utf8JsonReader(bytes);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
-            if (TryRead(entry.Value, out var value))
-                result[entry.Name] = value;
-            else
-                unreadable.Add(TextExcerpt.Of(entry.Name));
+            using var document = JsonDocument.Parse(bytes);
+            return "it is a JSON " + document.RootElement.ValueKind + ", not an object";
+        }
+        var unreadable = new List<string>();
+        try
+        {
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                reader.Read();
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (TryRead(entry.RootElement, out var value))
+                    result[name] = value;
+                else
+                    unreadable.Add(TextExcerpt.Of(name));
+            }
+            // Anything after the object's end is an error too.
+            while (reader.Read())
+            {
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return "it is cut short or not JSON of valid text: " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength);
         }
         return unreadable.Count == 0 ? null : $"unreadable entries: {string.Join(", ", unreadable.Take(5))}{(unreadable.Count > 5 ? ", …" : "")}";
     }

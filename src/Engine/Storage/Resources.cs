@@ -9,6 +9,9 @@ namespace Engine.Storage;
 public static class Resources
 {
     public const string FolderName = "Resources";
+
+    /// <summary>The largest resource file read from the folder.</summary>
+    public const int MaxFileBytes = 16 * BoundedFile.MiB;
     private static readonly Dictionary<string, string> registered = [];
 
     private static readonly string ProgramFolder = System.IO.Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -25,7 +28,7 @@ public static class Resources
         var fileName = System.IO.Path.HasExtension(name) ? name : name + ".json";
         var path = System.IO.Path.Combine(Folder, fileName);
         if (File.Exists(path))
-            return File.ReadAllText(path);
+            return BoundedFile.ReadAllText(path, MaxFileBytes);
         return Folder == ProgramFolder ? Embedded(FolderName + "/" + fileName.Replace('\\', '/')) : null;
     }
 

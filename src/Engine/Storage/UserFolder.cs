@@ -63,7 +63,7 @@ public sealed class UserFolder
         {
             if (!File.Exists(file))
                 return null;
-            foreach (var raw in File.ReadLines(file))
+            foreach (var raw in BoundedFile.ReadAllLines(file, BoundedFile.MiB))
             {
                 var line = raw.Trim();
                 if (!line.StartsWith(Variable + "=", StringComparison.Ordinal))

@@ -40,9 +40,9 @@ public static class RemoteRecordCatalogue
 
     /// <summary>
     /// Replaces each live record of <paramref name="remote"/> with the one parsed from the service's value for its key.
-    /// Carriage returns are removed first. An empty value, or one that does not parse, leaves that record as it was.
-    /// A member the record does not know is ignored with a warning; a duration or count outside its sane range takes
-    /// the default's value, with a warning.
+    /// Carriage returns are removed first. An empty value leaves that record as it was; so does one that is not a JSON
+    /// object, with a warning. A member the record does not know is ignored with a warning; one whose value cannot be
+    /// read, or a duration or count outside its sane range, takes the default's value, with a warning.
     /// </summary>
     public static void ReadAll(FirebaseRemote remote, IRemoteConfigService service)
     {
@@ -53,19 +53,34 @@ public static class RemoteRecordCatalogue
             try
             {
                 var value = service.GetValue(slot.Key).StringValue.Replace("\r", string.Empty, StringComparison.Ordinal);
-                FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + value);
+                FirebaseRemote.ApiDebug(" FirebaseRemote - key " + slot.Key + ":" + TextExcerpt.Of(value, TextExcerpt.ErrorLength));
                 if (value.Length == 0)
                     continue;
-                var record = JsonUtility.FromJson(value, slot.RecordType);
+                var defaults = slot.GetDefault(remote);
+                var unreadable = new List<(string Member, JsonException Error)>();
+                var record = JsonUtility.FromJson(value, slot.RecordType, (member, error) => unreadable.Add((member, error)));
+                foreach (var (member, error) in unreadable)
+                    UseDefaultMember(slot, record, defaults, member, error);
                 WarnUnknownMembers(slot, value);
-                RemoteValueRanges.Apply(record, slot.GetDefault(remote));
+                RemoteValueRanges.Apply(record, defaults);
                 slot.SetLive(remote, record);
             }
-            catch (Exception)
+            catch (Exception e)
             {
-                // A bad value costs only its own key; the per-key line above already shows it.
+                // A value that is not a record costs only its own key.
+                Log.Warning($"Remote config {slot.Key} cannot be read ({TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}); the record stays as it was");
             }
         }
+    }
+
+    /// <summary>A member whose value cannot be read takes the default's value, with one warning; the rest of the record stands.</summary>
+    private static void UseDefaultMember(RemoteRecordSlot slot, object record, object defaults, string member, JsonException error)
+    {
+        var field = slot.RecordType.GetField(member, BindingFlags.Public | BindingFlags.Instance);
+        var fallback = field?.GetValue(defaults);
+        field?.SetValue(record, fallback is Array array ? array.Clone() : fallback);
+        Log.Warning($"Remote config {slot.Key}.{member} cannot be read ({TextExcerpt.Of(error.Message, TextExcerpt.ErrorLength)}); " +
+            $"the default {TextExcerpt.Of(RemoteValueRange.Describe(fallback))} serves");
     }
 
     private static void WarnUnknownMembers(RemoteRecordSlot slot, string value)
@@ -76,8 +91,18 @@ public static class RemoteRecordCatalogue
         var known = slot.RecordType.GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            if (!known.Contains(member.Name))
-                Log.Warning($"Remote config {slot.Key} has no member \"{TextExcerpt.Of(member.Name)}\"; it is ignored");
+            string name;
+            try
+            {
+                name = member.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                Log.Warning($"Remote config {slot.Key} has a member whose name is not valid text; it is ignored");
+                continue;
+            }
+            if (!known.Contains(name))
+                Log.Warning($"Remote config {slot.Key} has no member \"{TextExcerpt.Of(name)}\"; it is ignored");
         }
     }
 

@@ -23,6 +23,7 @@ internal static class RemoteValueRanges
         RemoteValueRange.Of<ShowAdConfig>(nameof(ShowAdConfig.CountInterPlayAgain), 0, MaxCount),
         RemoteValueRange.Of<ShowAdConfig>(nameof(ShowAdConfig.CountInterNextQuestion), 0, MaxCount),
         RemoteValueRange.Of<BeatNormalModeConfig>(nameof(BeatNormalModeConfig.TimeResetBeatFollowIndexAudio), 1, 60),
+        RemoteValueRange.IndexOf<BeatNormalModeConfig>(nameof(BeatNormalModeConfig.IndexCharacterAudio), nameof(BeatNormalModeConfig.TimeResetBeatFollowIndexAudio)),
         RemoteValueRange.Of<NativeBannerConfig>(nameof(NativeBannerConfig.AutoCollapseTime), 0, Day),
         RemoteValueRange.Of<AudioAdsConfig>(nameof(AudioAdsConfig.TimeIntervalOdeeoAds), 0, Day),
         RemoteValueRange.Of<AudioAdsConfig>(nameof(AudioAdsConfig.TimeIntervalShowAudioAdSkippable), 0, Day),

@@ -15,7 +15,7 @@ internal sealed class ActiveConfigStore(string dataFolder)
     /// The largest stored copy read back. Storing turns object values into escaped text, which can grow a fetched
     /// document up to twice its size, so the bound is that of a document at the fetch cap, stored.
     /// </summary>
-    public const long MaxStoredBytes = 2L * ConfigSourceReader.MaxDocumentBytes + 64;
+    public const int MaxStoredBytes = 2 * ConfigSourceReader.MaxDocumentBytes + 64;
 
     private readonly string path = Path.Combine(dataFolder, FileName);
 
@@ -29,7 +29,7 @@ internal sealed class ActiveConfigStore(string dataFolder)
                 return [];
             if (info.Length > MaxStoredBytes)
                 throw new RemoteConfigFetchException(FetchFailureReason.Error, $"it is larger than {MaxStoredBytes} bytes");
-            return ConfigDocument.Parse(File.ReadAllBytes(path));
+            return ConfigDocument.Parse(BoundedFile.ReadAllBytes(path, MaxStoredBytes));
         }
         catch (RemoteConfigFetchException e)
         {
@@ -39,7 +39,7 @@ internal sealed class ActiveConfigStore(string dataFolder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Stored remote config {path} is unreadable, defaults serve until the next activation: {e.Message}");
+            Log.Warning($"Stored remote config {path} is unreadable, defaults serve until the next activation: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             return [];
         }
     }

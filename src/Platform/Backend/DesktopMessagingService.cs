@@ -50,7 +50,7 @@ public sealed class DesktopMessagingService(string? dataFolder = null) : IMessag
     {
         try
         {
-            var stored = File.Exists(TokenPath) ? File.ReadAllText(TokenPath).Trim() : null;
+            var stored = File.Exists(TokenPath) ? BoundedFile.ReadAllText(TokenPath, 4 * BoundedFile.KiB).Trim() : null;
             return stored is not null && IsToken(stored) ? stored : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

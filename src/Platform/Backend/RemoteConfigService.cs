@@ -70,7 +70,7 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Remote config is active for this run but could not be kept for the next: {e.Message}");
+                Log.Warning($"Remote config is active for this run but could not be kept for the next: {TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}");
             }
             active = fetched;
             fetched = null;
@@ -82,7 +82,7 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in defaults)
-            texts[key] = value as string ?? JsonSerializer.Serialize(value, value.GetType());
+            texts[key] = value as string ?? JsonSerializer.Serialize(value, value.GetType(), DefaultValueJson.Default);
         this.defaults = texts;
         return Task.CompletedTask;
     }
@@ -119,7 +119,7 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
                 info = info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = failure.Reason, ThrottledEndTime = failure.ThrottledEndTime };
                 inFlight = null;
             }
-            Log.Warning($"Remote config fetch failed: {failure.Message}");
+            Log.Warning($"Remote config fetch failed: {TextExcerpt.Of(failure.Message, TextExcerpt.ErrorLength)}");
             if (failure == e)
                 throw;
             throw failure;

@@ -50,4 +50,21 @@ public sealed class SongExportTests : IDisposable
         Assert.Equal(2, program.Run("--song", "x").ExitCode);
         Assert.Equal(2, program.Run("--export-song", program.PathOf("x.wav"), "--song", "x", "--periods", "0").ExitCode);
     }
+
+    [Fact]
+    public void A_song_in_a_locked_store_is_reported_busy_not_missing()
+    {
+        SaveSong("Trio", GameModeName.beat_normal, new SongSlot(1, 0, false, false));
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(program.DataFolder, SongStore.FileName)};Pooling=False");
+        other.Open();
+        using var begin = other.CreateCommand();
+        begin.CommandText = "BEGIN EXCLUSIVE";
+        begin.ExecuteNonQuery();
+
+        var run = program.Run("--export-song", program.PathOf("x.wav"), "--song", "Trio");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"JinglooBeat: {SongStore.BusyMessage} (in {program.DataFolder})", run.Errors);
+        Assert.DoesNotContain("no saved song", run.Errors);
+    }
 }

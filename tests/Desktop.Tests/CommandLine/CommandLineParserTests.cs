@@ -81,6 +81,8 @@ public class CommandLineParserTests
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs the window", "--headless", "--frames", "1", "--screenshot", "a.png")]
     [InlineData("--json goes with --analytics-report", "--headless", "--frames", "1", "--json")]
+    [InlineData("--frames needs a positive whole number, not '5 Injected line'", "--frames", "5\nInjected line")]
+    [InlineData("unknown option '--fly  [Error] forged'", "--fly\r\n[Error] forged")]
     public void BadArgumentsAreRejectedWithAMessage(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));

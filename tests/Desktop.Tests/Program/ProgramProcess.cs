@@ -18,6 +18,21 @@ public sealed class ProgramProcess : IDisposable
         File.WriteAllText(Path.Combine(DataFolder, "settings.json"), AutomatedSettings);
     }
 
+    /// <summary>Whether this machine's env can start a program with SIGINT at its default action (GNU coreutils 8.31 and later).</summary>
+    private static readonly Lazy<bool> ResetsSigint = new(() =>
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", "true"]) { RedirectStandardError = true })!;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     public const string AutomatedSettings = """{ "consentAnswer": "consent" }""";
 
     /// <summary>A temporary folder for the run's files; the data folder is inside it.</summary>
@@ -73,12 +88,20 @@ public sealed class ProgramProcess : IDisposable
     /// <summary>Starts the program with these environment variables changed, as <see cref="Run(IReadOnlyDictionary{string, string?}, string[])"/> does.</summary>
     public Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(executable ?? "dotnet")
+        var program = executable ?? "dotnet";
+        var start = new ProcessStartInfo(ResetsSigint.Value ? "env" : program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (ResetsSigint.Value)
+        {
+            // A test run started in the background has SIGINT ignored, and a child keeps that; the program under test
+            // gets it back as a terminal gives it.
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add(program);
+        }
         if (executable is null)
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JinglooBeat.dll"));
         else

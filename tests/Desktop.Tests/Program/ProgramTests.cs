@@ -59,6 +59,49 @@ public class ProgramTests : IDisposable
         Assert.StartsWith($"JinglooBeat: trace '{Path.Combine(file, "trace.jsonl")}' cannot be written: ", trace.Errors);
     }
 
+    [ImmutableFileFact]
+    public void ADataFolderThatCannotBeWrittenIsAClearError()
+    {
+        var data = program.PathOf("locked");
+        Directory.CreateDirectory(data);
+        Assert.True(ImmutableFileFactAttribute.SetImmutable(data, true));
+        try
+        {
+            var result = program.Run("--headless", "--frames", "1", "--data-dir", data);
+
+            Assert.Equal(2, result.ExitCode);
+            Assert.StartsWith($"JinglooBeat: data folder '{data}' cannot be used: ", result.Errors);
+        }
+        finally
+        {
+            ImmutableFileFactAttribute.SetImmutable(data, false);
+        }
+    }
+
+    [Fact]
+    public void ATemporaryFileAStoppedRunLeftIsRemovedAtStart()
+    {
+        Directory.CreateDirectory(program.DataFolder);
+        var stale = Path.Combine(program.DataFolder, "remote_config.json.tmp");
+        File.WriteAllText(stale, "{\"cut");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+
+        Assert.Equal(0, program.Run("--headless", "--frames", "1").ExitCode);
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void AFullDeviceForTheTraceOrTheAudioFileIsReportedOnceNotACrash()
+    {
+        var trace = program.Run("--headless", "--frames", "60", "--trace", "/dev/full");
+        var audio = program.Run("--headless", "--frames", "60", "--audio-out", "/dev/full");
+
+        Assert.Equal(1, trace.ExitCode);
+        Assert.Single(trace.Errors.Split('\n'), line => line.StartsWith("[Error] Trace '/dev/full' could not be written (", StringComparison.Ordinal));
+        Assert.Equal(2, audio.ExitCode);
+        Assert.StartsWith("JinglooBeat: audio file '/dev/full' cannot be written: ", audio.Errors);
+    }
+
     [Fact]
     public void AWindowWithoutADisplayIsAClearErrorNotACrash()
     {
@@ -154,6 +197,15 @@ public class ProgramTests : IDisposable
         Assert.Equal(0, good.ExitCode);
         Assert.Equal(2, bad.ExitCode);
         Assert.Equal($"JinglooBeat: replay '{replay}' line 5: unknown key 'Meta'", bad.Errors.TrimEnd());
+    }
+
+    [Fact]
+    public void AnEndlessReplayFileIsRefusedAtItsBound()
+    {
+        var result = program.Run("--headless", "--frames", "60", "--replay", "/dev/zero");
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal("JinglooBeat: replay '/dev/zero' cannot be read: 'zero' is larger than 16,777,216 bytes", result.Errors.TrimEnd());
     }
 
     [DisplayFact(Tool = "xdotool")]

@@ -13,12 +13,18 @@ public sealed class StartupTests : IDisposable
 
     private const int StopSignalExitCode = 143;
 
+    /// <summary>The loading bar's fill at 960×540: its left end and its full width, in pixels.</summary>
+    private const int BarLeft = 234;
+    private const int FullFill = 492;
+
     private readonly ProgramProcess program = new();
 
     public void Dispose() => program.Dispose();
 
     private static List<JsonElement> ReadTrace(string path) =>
         File.ReadAllLines(path).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+
+    private static bool IsFill((byte R, byte G, byte B) p) => p.R > 100 && p.R > p.G * 1.2 && p.G > p.B * 2.5;
 
     private static string Kind(JsonElement line) => line.GetProperty("kind").GetString()!;
 
@@ -42,11 +48,16 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotContain(lines, l => Kind(l) == "scene-activated" && l.GetProperty("scene").GetString() == SceneNames.nameSceneHome);
         var image = PngImage.Read(shot);
         Assert.True(image.DistinctColours() > 200, $"only {image.DistinctColours()} colours: the frame looks blank");
-        // The bar's amber fill, drawn at half size from the bar's left end (x 234) in the lower middle of the window
-        // (dimmed while the simulated consent form of a first run is up); half a second in, it is a tenth of the way.
-        var fill = Enumerable.Range(236, 400).SelectMany(x => Enumerable.Range(428, 14).Select(y => image.Pixel(x, y)))
-            .Count(p => p.R > 100 && p.R > p.G * 1.2 && p.G > p.B * 2.5);
-        Assert.True(fill > 300, $"{fill} pixels of the bar's fill");
+        // The bar's amber fill, drawn at half size from the bar's left end (x 234, 492 pixels when full) in the lower
+        // middle of the window (dimmed while the simulated consent form of a first run is up). The label gains 20 %
+        // a second from the screen's showing to the last frame, whose time the trace's last line holds; the fill moves
+        // half-way to the label's value each frame, so it holds at least half of it, however few frames there were.
+        var shown = lines.First(l => Kind(l) == "screen-shown" && l.GetProperty("screen").GetString() == nameof(eUIName.SplashMenu));
+        var seconds = lines[^1].GetProperty("unscaled").GetDouble() - shown.GetProperty("unscaled").GetDouble();
+        var percent = Math.Max(0, 20 * seconds - 1);
+        var fillWidth = Enumerable.Range(BarLeft, FullFill).Count(x => IsFill(image.Pixel(x, 435)));
+        Assert.True(fillWidth >= FullFill * percent / 100 / 2 - 2, $"{fillWidth} pixels of fill after {seconds:0.000} s (at least {percent:0.#} % / 2)");
+        Assert.True(fillWidth < FullFill, $"the bar is full ({fillWidth} pixels) before home came in");
         // The capture a signal ended is a whole WAV file: its sizes were written as the program closed it.
         var wav = File.ReadAllBytes(sound);
         Assert.Equal(wav.Length - 8, BitConverter.ToInt32(wav, 4));

@@ -115,4 +115,24 @@ public partial class TraceRecorderTests : EngineTestBase
 
         Assert.Empty(Lines());
     }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_and_the_trace_ends_with_its_last_whole_line()
+    {
+        var disk = new FullDiskStream(1000);
+        using var full = new TraceWriter(disk, "full.jsonl");
+        using var fullRecorder = new TraceRecorder(full);
+        using var log = new LogCapture();
+
+        for (var i = 0; i < 40; i++)
+            Log.Info($"line {i}");
+        full.Dispose();
+
+        Assert.True(full.Failed);
+        var text = Encoding.UTF8.GetString(disk.Bytes);
+        Assert.EndsWith("\n", text);
+        Assert.All(text.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => JsonDocument.Parse(line));
+        var error = Assert.Single(log.Lines, line => line.Level == LogLevel.Error);
+        Assert.Equal("Trace 'full.jsonl' could not be written (No space left on device); it ends here", error.Text);
+    }
 }

@@ -1,10 +1,14 @@
 using System.Buffers.Binary;
 using System.Text;
 using Engine.Audio;
+using Engine.Core;
 
 namespace Engine.Tests.Audio;
 
-/// <summary>The capture file's header: plain RIFF while the sizes fit 32 bits, RF64 with a ds64 chunk past 4 GiB.</summary>
+/// <summary>
+/// The capture file's header: plain RIFF while the sizes fit 32 bits, RF64 with a ds64 chunk past 4 GiB; a disk that
+/// fills up ends the capture with a valid file.
+/// </summary>
 public sealed class WavWriterTests : IDisposable
 {
     private const int BytesPerFrame = 8;
@@ -54,5 +58,34 @@ public sealed class WavWriterTests : IDisposable
         Assert.Equal(frames, BinaryPrimitives.ReadInt64LittleEndian(header.AsSpan(36)));
         Assert.Equal("data", Tag(header, header.Length - 8));
         Assert.Equal(uint.MaxValue, BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(header.Length - 4)));
+    }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_and_leaves_a_valid_file_of_the_whole_blocks_before_it()
+    {
+        var headerBytes = WavWriter.Header(0).Length;
+        // Room for two blocks of 480 frames and half of a third.
+        var disk = new FullDiskStream(headerBytes + 2 * 480 * BytesPerFrame + 1000);
+        using var log = new LogCapture();
+
+        using (var writer = new WavWriter(disk, "full.wav"))
+        {
+            for (var block = 0; block < 5; block++)
+                writer.Write(new float[2 * 480]);
+            Assert.True(writer.Failed);
+            Assert.Equal(960, writer.FramesWritten);
+        }
+
+        var wav = disk.Bytes;
+        Assert.Equal(headerBytes + 960 * BytesPerFrame, wav.Length);
+        Assert.Equal(WavWriter.Header(960), wav[..headerBytes]);
+        var error = Assert.Single(log.Lines, line => line.Level == LogLevel.Error);
+        Assert.Equal("Audio file 'full.wav' could not be written (No space left on device); it ends after 0.02 s", error.Text);
+    }
+
+    [Fact]
+    public void A_device_that_takes_nothing_is_refused_at_the_start()
+    {
+        Assert.Throws<IOException>(() => new WavWriter("/dev/full"));
     }
 }

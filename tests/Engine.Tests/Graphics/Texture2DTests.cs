@@ -50,21 +50,22 @@ public sealed class Texture2DTests
     }
 
     [Fact]
-    public void Painting_ahead_paints_on_a_worker_but_never_reads_a_released_picture_back()
+    public async Task Painting_ahead_paints_on_a_worker_but_never_reads_a_released_picture_back()
     {
-        var painted = new ManualResetEventSlim();
+        var paintings = 0;
         var texture = new Texture2D(1, 1, () =>
         {
-            painted.Set();
+            paintings++;
             return new byte[4];
         });
-        texture.PaintAhead();
-        Assert.True(painted.Wait(TimeSpan.FromSeconds(30)));
+        await texture.PaintAhead().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(1, paintings);
+        Assert.True(texture.HoldsPixels);
 
         var readBacks = 0;
         texture.ReleasePixels(() => { readBacks++; return new byte[4]; });
-        texture.PaintAhead();
-        Thread.Sleep(50);
+        // Waits for whatever the worker does, so a read-back there could not slip past the check.
+        await texture.PaintAhead().WaitAsync(TimeSpan.FromSeconds(30));
 
         Assert.Equal(0, readBacks);
         Assert.False(texture.HoldsPixels);

@@ -96,6 +96,9 @@ public sealed class PlayerPrefsTests : EngineTestBase
     [InlineData("{\"A\":{\"int\":1,\"float\":2},\"B\":{\"int\":2}}", "B=2")]
     [InlineData("{\"A\":{\"string\":\"\\ud800\"},\"B\":{\"int\":2}}", "B=2")]
     [InlineData("{\"A\":{\"int\":99999999999},\"B\":{\"int\":2}}", "B=2")]
+    [InlineData("{\"B\":{\"int\":2},\"A\":{\"int\":1", "B=2")]
+    [InlineData("{\"B\":{\"string\":\"x\"},\"A", "B=x")]
+    [InlineData("{\"B\":{\"int\":2}}trailing", "B=2")]
     public void A_damaged_file_keeps_its_readable_entries_and_is_set_aside_with_a_warning(string contents, string kept)
     {
         Directory.CreateDirectory(folder.Root);

@@ -81,10 +81,14 @@ public sealed class PaletteDragTests : BeatTestBase
 
     [Theory]
     [MemberData(nameof(EmptyDrops))]
-    public void A_drop_anywhere_but_an_empty_slot_changes_nothing(string target)
+    public void A_drop_anywhere_but_an_empty_slot_changes_nothing_and_lets_go_every_sound_it_prepared(string target)
     {
         BuildPalette();
         Place(0, 0);
+        var audio = Quorel.Audio.AudioManager.Instance!;
+        var prepared = new List<Quorel.Audio.eSoundName>();
+        audio.SoundWanted = prepared.Add;
+        audio.SoundUnwanted = sound => Assert.True(prepared.Remove(sound), $"{sound} was let go but never prepared");
         var to = target switch
         {
             "occupied slot" => SlotPoint(0),
@@ -94,7 +98,9 @@ public sealed class PaletteDragTests : BeatTestBase
         };
 
         Drag(IconPoint(2), to);
+        Drag(IconPoint(3), to);
 
+        Assert.Empty(prepared);
         Assert.Same(Icon(0), Slots[0].currentSelectBeatItemUI);
         Assert.All(Slots.Skip(1), s => Assert.False(s.HaveBeat));
         Assert.False(Icon(2).IsSelected);

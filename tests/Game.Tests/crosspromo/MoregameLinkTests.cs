@@ -40,18 +40,35 @@ public sealed class MoregameLinkTests : EngineTestBase
             Assert.Equal([new Uri(link).AbsoluteUri], launched[0].ArgumentList);
         }
         else
-            Assert.Contains("More games: link ignored, not a web or store address: " + link, log.Texts);
+            Assert.Contains("More games: link ignored, not a web or store address: " + TextExcerpt.Of(link), log.Texts);
     }
 
     [Fact]
-    public void A_store_deep_link_passes_the_check_but_the_desktop_opener_takes_only_web_addresses()
+    public void A_store_deep_link_is_ignored_on_the_desktop_whose_opener_takes_only_web_addresses()
     {
-        Assert.True(MoregameLinks.IsOpenable("market://details?id=studio.other"));
+        using var log = new LogCapture();
+        Assert.False(MoregameLinks.IsOpenable("market://details?id=studio.other"));
 
         MoregameLinks.Open("market://details?id=studio.other");
 
         Assert.Empty(launched);
+        Assert.Contains("More games: link ignored, not a web or store address: market://details?id=studio.other", log.Texts);
         Assert.Equal("https://play.google.com/store/apps/details?id=studio.other", MoregameLinks.StoreDeepLink("studio.other"));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/\n[Error] forged line")]
+    [InlineData("https://example.org/\r\n")]
+    public void An_ignored_link_is_quoted_on_one_line_as_a_short_excerpt(string link)
+    {
+        using var log = new LogCapture();
+
+        MoregameLinks.Open(link + new string('a', 10_000));
+
+        var warning = Assert.Single(log.Texts);
+        Assert.DoesNotContain('\n', warning);
+        Assert.DoesNotContain('\r', warning);
+        Assert.True(warning.Length < 200, $"{warning.Length} characters");
     }
 
     [Theory]

@@ -9,7 +9,11 @@ public sealed class RemoteConfigServiceTests : EngineTestBase
 {
     private static readonly DateTime Now = new(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
+    /// <summary>The stalling route is cut off soon, so its tests stay short.</summary>
+    private static readonly TimeSpan StallTimeout = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>Every source that answers gets a generous time-out, so a loaded machine still hears it in time.</summary>
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(20);
 
     private readonly Func<DateTime> realClock = Clock.NowProvider;
     private readonly RemoteConfigTestServer server = new();
@@ -204,7 +208,8 @@ public sealed class RemoteConfigServiceTests : EngineTestBase
 
     private RemoteConfigService Service(string? source)
     {
-        var service = new RemoteConfigService(new BackendSettings { ConfigSource = source, FetchTimeout = ShortTimeout });
+        var timeout = source?.EndsWith("/slow", StringComparison.Ordinal) == true ? StallTimeout : AnswerTimeout;
+        var service = new RemoteConfigService(new BackendSettings { ConfigSource = source, FetchTimeout = timeout });
         services.Add(service);
         return service;
     }

@@ -100,11 +100,14 @@ public sealed class FirebaseRemoteTests : RemoteConfigTestBase
         StepUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
 
         Assert.Same(remote.showAdConfigDF, remote.GetShowAdConfig());
-        Assert.Same(remote.moreGameInPubScaleDF, remote.GetMoreGameInPubScale());
+        // A member of the wrong type costs only that member: it takes the default's value.
+        Assert.Equal(remote.moreGameInPubScaleDF.ListImageLink, remote.GetMoreGameInPubScale().ListImageLink);
+        Assert.Contains(log.Texts, t => t.StartsWith("Remote config MoreGameInPubScale.ListImageLink cannot be read (", StringComparison.Ordinal));
         Assert.Same(remote.nativeAdFullConfigDF, remote.GetNativeAdFullConfig());
         Assert.Equal(7, remote.GetRateConfig().CountShowGuessVoiceMode);
         Assert.Contains("Tag Quorel log  FirebaseRemote - key ShowAdConfig:{\"InterResetBeat\":tru", log.Texts);
-        Assert.Contains("Tag Quorel log  FirebaseRemote - key NativeAdFullConfig:\n", log.Texts);
+        // Values are logged as one-line excerpts: a line break in one cannot start a forged line.
+        Assert.Contains("Tag Quorel log  FirebaseRemote - key NativeAdFullConfig: ", log.Texts);
     }
 
     [Fact]

@@ -40,4 +40,43 @@ public sealed class RemoteDocumentFuzzTests : RemoteConfigTestBase
                 File.Delete(aside);
         }
     }
+
+    [Fact]
+    public void A_damaged_record_is_taken_whenever_it_is_an_object_and_never_dropped_without_a_warning()
+    {
+        var service = new FakeRemoteConfigService();
+        UseReadyBackend(service);
+        var remote = CreateRemote();
+        StepUntil(() => FirebaseRemote.IsFirebaseGetDataCompleted);
+        var sample = System.Text.Encoding.UTF8.GetBytes(Engine.Json.JsonUtility.ToJson(remote.showAdConfigDF));
+        var mutator = new ByteMutator(seed: 26);
+        using var log = new LogCapture();
+        for (var i = 0; i < 400; i++)
+        {
+            var value = System.Text.Encoding.UTF8.GetString(mutator.Mutate(sample));
+            service.Values["ShowAdConfig"] = value;
+            remote.showAdConfig = remote.showAdConfigDF;
+            log.Clear();
+
+            RemoteRecordCatalogue.ReadAll(remote, service);
+
+            var taken = !ReferenceEquals(remote.GetShowAdConfig(), remote.showAdConfigDF);
+            var warned = log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Remote config ShowAdConfig", StringComparison.Ordinal));
+            Assert.True(taken || warned || value.Replace("\r", "", StringComparison.Ordinal).Length == 0, $"case {i}: dropped without a warning: {TextExcerpt.Of(value)}");
+            Assert.True(taken || !IsObject(value), $"case {i}: an object was not taken: {TextExcerpt.Of(value)}");
+        }
+    }
+
+    private static bool IsObject(string value)
+    {
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(value.Replace("\r", "", StringComparison.Ordinal));
+            return document.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
 }

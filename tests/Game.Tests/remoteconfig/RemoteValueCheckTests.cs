@@ -42,6 +42,8 @@ public sealed class RemoteValueCheckTests : RemoteConfigTestBase
     [InlineData("ShowAdConfig", """{"CountInterPlayAgain": -1}""", "ShowAdConfig.CountInterPlayAgain = -1")]
     [InlineData("BeatNormalModeConfig", """{"IndexCharacterAudio": 0, "TimeResetBeatFollowIndexAudio": [0.001, 8, 12]}""", "BeatNormalModeConfig.TimeResetBeatFollowIndexAudio = [0.001, 8, 12]")]
     [InlineData("NativeBannerConfig", """{"AutoCollapseTime": 1e30}""", "NativeBannerConfig.AutoCollapseTime = 1E+30")]
+    [InlineData("BeatNormalModeConfig", """{"IndexCharacterAudio": 3}""", "BeatNormalModeConfig.IndexCharacterAudio = 3")]
+    [InlineData("BeatNormalModeConfig", """{"IndexCharacterAudio": -1}""", "BeatNormalModeConfig.IndexCharacterAudio = -1")]
     public void A_duration_or_count_out_of_range_takes_the_default_with_one_warning(string key, string value, string warningStart)
     {
         var (remote, warnings) = Read(key, value);
@@ -54,11 +56,48 @@ public sealed class RemoteValueCheckTests : RemoteConfigTestBase
         Assert.Equal(Text(fallback.GetType().GetField(field)!.GetValue(fallback)), Text(live.GetType().GetField(field)!.GetValue(live)));
     }
 
+    [Fact]
+    public void A_number_too_large_for_its_member_takes_the_default_with_one_warning_and_the_rest_of_the_record_stands()
+    {
+        var (remote, warnings) = Read("ShowAdConfig", """{"CountInterPlayAgain": 2147483648, "InterHomeSelectMode": false, "TimeAutoShowInterGameBeat": 45}""");
+
+        var live = remote.GetShowAdConfig();
+        Assert.False(live.InterHomeSelectMode);
+        Assert.Equal(45, live.TimeAutoShowInterGameBeat);
+        Assert.Equal(remote.showAdConfigDF.CountInterPlayAgain, live.CountInterPlayAgain);
+        Assert.Equal(
+            $"Remote config ShowAdConfig.CountInterPlayAgain cannot be read (Cannot read 2147483648 as Int32.); the default {remote.showAdConfigDF.CountInterPlayAgain} serves",
+            Assert.Single(warnings));
+    }
+
+    [Theory]
+    [InlineData("""{"TimeLoading": 1e39, "ShowInterSplash": 1}""", "TimeLoading")]
+    [InlineData("""{"TimeLoading": "soon", "ShowInterSplash": 1}""", "TimeLoading")]
+    [InlineData("""{"ShowInterSplash": 1, "InterstitialInterval": [1]}""", "InterstitialInterval")]
+    public void Each_unreadable_member_is_named_once_and_the_members_beside_it_are_kept(string value, string member)
+    {
+        var (remote, warnings) = Read("ApiInfor", value);
+
+        Assert.Equal(1, remote.GetApiInfor().ShowInterSplash);
+        Assert.StartsWith($"Remote config ApiInfor.{member} cannot be read (", Assert.Single(warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_huge_number_is_quoted_as_a_short_excerpt()
+    {
+        var (_, warnings) = Read("ShowAdConfig", $$"""{"CountInterPlayAgain": {{new string('9', 300_000)}}}""");
+
+        var warning = Assert.Single(warnings);
+        Assert.True(warning.Length < 400, $"{warning.Length} characters");
+        Assert.Contains("(300000 characters)", warning, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": 0}""")]
     [InlineData("ShowAdConfig", """{"TimeAutoShowInterGameBeat": 45}""")]
     [InlineData("ApiInfor", """{"TimeLoading": 0, "MaxTimeWaitLoadAdsSceneStart": 60}""")]
     [InlineData("BeatNormalModeConfig", """{"TimeResetBeatFollowIndexAudio": [4, 6.5]}""")]
+    [InlineData("BeatNormalModeConfig", """{"IndexCharacterAudio": 2}""")]
     public void Values_in_range_and_zero_where_it_means_off_pass_without_a_warning(string key, string value)
     {
         var (_, warnings) = Read(key, value);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
@@ -9,7 +10,8 @@ namespace JinglooBeat;
 /// <summary>
 /// The song list popup of the beat stage: save the stage under a name, and load, rename or delete the theme's saved
 /// songs, a page of rows at a time. A loaded song takes the stage on the next boundary (at once on an empty stage),
-/// its singers all joining together; its locked characters stay off until unlocked.
+/// its singers all joining together; its locked characters stay off until unlocked. The store is used off the frame,
+/// one use after another, each result taken up by the frame after it is in, so a locked file never holds the game up.
 /// </summary>
 public sealed class SongListMenu : MonoBehaviour
 {
@@ -35,6 +37,10 @@ public sealed class SongListMenu : MonoBehaviour
     private long? renaming;
     private long? deleteArmed;
     private SavedSong? pending;
+    private IReadOnlyList<string> allNames = [];
+    private Task storeChain = Task.CompletedTask;
+    private readonly ConcurrentQueue<Action> storeResults = new();
+    private int storeUses;
 
     public bool IsOpen => popupObj is { ActiveSelf: true };
 
@@ -42,6 +48,12 @@ public sealed class SongListMenu : MonoBehaviour
     public SavedSong? PendingSong => pending;
 
     public IReadOnlyList<SavedSong> Songs => songs;
+
+    /// <summary>The uses of the store asked for so far: done once each result waits for the next frame.</summary>
+    public Task StoreWork => storeChain;
+
+    /// <summary>True while a use of the store runs or its result waits for the next frame.</summary>
+    public bool IsWaitingOnStore => Volatile.Read(ref storeUses) > 0;
 
     private SongStore Store => store ??= new SongStore(Path.Combine(DataFolder.Path, SongStore.FileName));
 
@@ -53,8 +65,7 @@ public sealed class SongListMenu : MonoBehaviour
     {
         popupObj?.SetActive(true);
         EndEditing();
-        Refresh(null);
-        Log.Info($"Song list opened: {songs.Count} songs");
+        Refresh(null, () => Log.Info($"Song list opened: {songs.Count} songs"));
     }
 
     public void Close()
@@ -70,7 +81,11 @@ public sealed class SongListMenu : MonoBehaviour
     public void SaveBtnClick()
     {
         renaming = null;
-        StartEditing(FreeName());
+        OffFrame(store => store.List(_ => true), listing =>
+        {
+            allNames = [.. listing.Songs.Select(s => s.Name)];
+            StartEditing(FreeName());
+        });
     }
 
     public void RenameBtnClick(SavedSong song)
@@ -94,13 +109,19 @@ public sealed class SongListMenu : MonoBehaviour
             Message("Put a character on the stage first");
             return;
         }
-        var result = renaming is { } id ? Store.Rename(id, name) : Store.Save(StageSong.Capture(menu, name), out _);
+        var renamed = renaming;
+        var song = renamed is null ? StageSong.Capture(menu, name) : null;
+        OffFrame(store => renamed is { } id ? store.Rename(id, name) : store.Save(song!, out _), result => Confirmed(result, name, renamed));
+    }
+
+    private void Confirmed(SongSaveResult result, string name, long? renamed)
+    {
         switch (result)
         {
             case SongSaveResult.Saved:
-                Log.Info(renaming is null ? $"Song '{name}' saved" : $"Song renamed to '{name}'");
+                Log.Info(renamed is null ? $"Song '{name}' saved" : $"Song renamed to '{name}'");
                 EndEditing();
-                Refresh(renaming is null ? $"Saved '{name}'" : $"Renamed to '{name}'");
+                Refresh(renamed is null ? $"Saved '{name}'" : $"Renamed to '{name}'");
                 break;
             case SongSaveResult.NameTaken:
                 Message($"There is already a song called '{name}'");
@@ -110,7 +131,7 @@ public sealed class SongListMenu : MonoBehaviour
                 Refresh("That song is gone");
                 break;
             default:
-                Message("The song could not be saved");
+                Message(SongStore.MessageOf(result) ?? "The song could not be saved");
                 break;
         }
     }
@@ -125,7 +146,13 @@ public sealed class SongListMenu : MonoBehaviour
             return;
         }
         deleteArmed = null;
-        Refresh(Store.Delete(song.Id) ? $"Deleted '{song.Name}'" : "That song is gone");
+        OffFrame(store => store.Delete(song.Id), result =>
+            Refresh(result switch
+            {
+                SongSaveResult.Saved => $"Deleted '{song.Name}'",
+                SongSaveResult.NotFound => "That song is gone",
+                _ => SongStore.MessageOf(result),
+            }));
     }
 
     /// <summary>Closes the list; the song takes the stage on the next boundary, or at once when nobody sings.</summary>
@@ -171,6 +198,11 @@ public sealed class SongListMenu : MonoBehaviour
 
     protected override void Update()
     {
+        while (storeResults.TryDequeue(out var result))
+        {
+            Interlocked.Decrement(ref storeUses);
+            result();
+        }
         // The last singer left while the song waited: the empty stage takes it at once.
         if (pending is not null && JinglooBeatGameManager.Instance is not { isRestartBeatFrameCountdown: true })
             ApplyPending();
@@ -193,14 +225,40 @@ public sealed class SongListMenu : MonoBehaviour
         Toast(locked.Count == 0 ? $"Playing '{song.Name}'" : $"Playing '{song.Name}': {locked.Count} locked characters wait until unlocked");
     }
 
-    private void Refresh(string? message)
+    /// <summary>Lists the songs again and shows them with <paramref name="message"/>; <paramref name="shown"/> runs once they are shown.</summary>
+    private void Refresh(string? message, Action? shown = null)
     {
         var roster = GameConfig.Instance?.CharacterResourceData;
-        var listing = Store.List(key => roster?.GetCharacterResourceInfo(key) is not null);
-        songs = [.. listing.Songs.Where(s => s.Theme == Theme)];
-        page = Math.Clamp(page, 0, PageCount - 1);
-        ShowPage();
-        Message(message ?? (listing.Skipped.Count > 0 ? listing.Skipped[0] : songs.Count == 0 ? "No songs yet: press SAVE to keep this stage" : ""));
+        OffFrame(store => store.List(key => roster?.GetCharacterResourceInfo(key) is not null), listing =>
+        {
+            allNames = [.. listing.Songs.Select(s => s.Name)];
+            songs = [.. listing.Songs.Where(s => s.Theme == Theme)];
+            page = Math.Clamp(page, 0, PageCount - 1);
+            ShowPage();
+            Message(message ?? listing.Problem
+                ?? (listing.Skipped.Count > 0 ? listing.Skipped[0] : songs.Count == 0 ? "No songs yet: press SAVE to keep this stage" : ""));
+            shown?.Invoke();
+        });
+    }
+
+    /// <summary>Runs <paramref name="use"/> on a worker after the uses before it; <paramref name="then"/> gets its result on a later frame.</summary>
+    private void OffFrame<T>(Func<SongStore, T> use, Action<T> then)
+    {
+        var songStore = Store;
+        Interlocked.Increment(ref storeUses);
+        storeChain = storeChain.ContinueWith(_ =>
+        {
+            try
+            {
+                var result = use(songStore);
+                storeResults.Enqueue(() => then(result));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                storeResults.Enqueue(() => Message(SongStore.UnavailableMessage));
+            }
+        }, TaskScheduler.Default);
     }
 
     private void ShowPage()
@@ -231,7 +289,7 @@ public sealed class SongListMenu : MonoBehaviour
 
     private string FreeName()
     {
-        var taken = Store.List(_ => true).Songs.Select(s => s.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var taken = allNames.ToHashSet(SongName.Comparer);
         var n = 1;
         while (taken.Contains($"My song {n}"))
             n++;

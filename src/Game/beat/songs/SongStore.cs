@@ -10,7 +10,9 @@ namespace JinglooBeat;
 /// The saved songs: one row per song in the <c>songs</c> table of <see cref="FileName"/> in the data folder, the
 /// schema version in <c>PRAGMA user_version</c>. Every statement binds its values as parameters and every write runs
 /// in one transaction, so a crash never leaves half a song. A row that cannot be read back is skipped with a message;
-/// a file that is not a database is moved aside and a fresh one started.
+/// a file that is not a database is moved aside and a fresh one started. Reading never writes (a read-only file lists
+/// its songs); a file another program holds locked is waited for <see cref="BusySeconds"/> and then reported busy, so
+/// callers run the store off the frame. Names compare as <see cref="SongName.Comparer"/> does, not as SQLite's NOCASE.
 /// </summary>
 public sealed class SongStore
 {
@@ -19,6 +21,19 @@ public sealed class SongStore
 
     /// <summary>Slots a song may fill: those of the stage, 0 to 6.</summary>
     public const int SlotCount = 7;
+
+    /// <summary>How long a statement waits for another program's lock on the file before the store reports itself busy.</summary>
+    public const int BusySeconds = 1;
+
+    public const string BusyMessage = "The saved songs are busy: another program is using songs.db, try again";
+    public const string ReadOnlyMessage = "The saved songs are read-only: songs.db cannot be changed";
+    public const string UnavailableMessage = "The saved songs cannot be read";
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
 
@@ -33,101 +48,127 @@ public sealed class SongStore
         );
         """;
 
-    private readonly string connectionString;
+    private readonly string readString;
+    private readonly string writeString;
     private bool ready;
 
     public SongStore(string path)
     {
         Path = path;
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds };
+        writeString = builder.ToString();
+        builder.Mode = SqliteOpenMode.ReadOnly;
+        readString = builder.ToString();
     }
 
     public string Path { get; }
+
+    /// <summary>The message that tells the player why a change did not happen, or null for the results that need none.</summary>
+    public static string? MessageOf(SongSaveResult result) => result switch
+    {
+        SongSaveResult.Busy => BusyMessage,
+        SongSaveResult.ReadOnly => ReadOnlyMessage,
+        SongSaveResult.Unavailable => UnavailableMessage,
+        _ => null,
+    };
 
     /// <summary>The songs whose characters all exist (<paramref name="characterExists"/>), in name order.</summary>
     public SongListing List(Func<int, bool> characterExists)
     {
         var songs = new List<SavedSong>();
         var skipped = new List<string>();
-        using var db = Open();
-        if (db is null)
-            return new SongListing(songs, ["The saved songs cannot be read"]);
-        using var command = db.CreateCommand();
-        command.CommandText = "SELECT id, name, theme, loop_variant, slots, saved_utc FROM songs ORDER BY name COLLATE NOCASE, id";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        var failed = Run(() =>
         {
-            var id = reader.GetInt64(0);
-            var (song, problem) = ReadRow(reader, id);
-            problem ??= song!.Slots.FirstOrDefault(s => !characterExists(s.Character)) is { } gone
-                ? $"names character {gone.Character}, which no longer exists"
-                : null;
-            if (problem is null)
+            songs.Clear();
+            skipped.Clear();
+            using var db = OpenForReading();
+            if (db is null)
+                return SongSaveResult.Saved;
+            using var command = db.CreateCommand();
+            command.CommandText = "SELECT id, name, theme, loop_variant, slots, saved_utc FROM songs";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
             {
-                songs.Add(song!);
-                continue;
+                var id = reader.GetInt64(0);
+                var (song, problem) = ReadRow(reader, id);
+                problem ??= song!.Slots.FirstOrDefault(s => !characterExists(s.Character)) is { } gone
+                    ? $"names character {gone.Character}, which no longer exists"
+                    : null;
+                if (problem is null)
+                {
+                    songs.Add(song!);
+                    continue;
+                }
+                var message = $"Saved song {id} skipped: it {problem}";
+                Log.Warning(message);
+                skipped.Add(message);
             }
-            var message = $"Saved song {id} skipped: it {problem}";
-            Log.Warning(message);
-            skipped.Add(message);
-        }
+            return SongSaveResult.Saved;
+        });
+        if (MessageOf(failed) is { } unavailable)
+            return new SongListing([], [], unavailable);
+        songs.Sort((a, b) => SongName.Comparer.Compare(a.Name, b.Name) is var order and not 0 ? order : a.Id.CompareTo(b.Id));
         return new SongListing(songs, skipped);
     }
 
-    /// <summary>Adds a song under its name; a name already in use (in any letter case) is refused.</summary>
+    /// <summary>Adds a song under its name; a name already in use (as <see cref="SongName.Comparer"/> compares) is refused.</summary>
     public SongSaveResult Save(SavedSong song, out SavedSong? saved)
     {
         saved = null;
         if (SongName.Normalize(song.Name, out _) is not { } name)
             return SongSaveResult.InvalidName;
-        using var db = Open();
-        if (db is null)
-            return SongSaveResult.Unavailable;
-        using var transaction = db.BeginTransaction();
-        if (NameInUse(db, transaction, name, null))
-            return SongSaveResult.NameTaken;
-        using var command = db.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = """
-            INSERT INTO songs (name, theme, loop_variant, slots, saved_utc) VALUES ($name, $theme, $variant, $slots, $saved);
-            SELECT last_insert_rowid();
-            """;
-        command.Parameters.AddWithValue("$name", name);
-        command.Parameters.AddWithValue("$theme", (int)song.Theme);
-        command.Parameters.AddWithValue("$variant", song.LoopVariant);
-        command.Parameters.AddWithValue("$slots", JsonSerializer.Serialize(song.Slots));
-        command.Parameters.AddWithValue("$saved", song.SavedUtc.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
-        var id = (long)command.ExecuteScalar()!;
-        transaction.Commit();
-        saved = song with { Id = id, Name = name };
-        return SongSaveResult.Saved;
+        long id = 0;
+        var result = Run(() =>
+        {
+            using var db = OpenForWriting();
+            using var transaction = db.BeginTransaction();
+            if (NameInUse(db, transaction, name, null))
+                return SongSaveResult.NameTaken;
+            using var command = db.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = """
+                INSERT INTO songs (name, theme, loop_variant, slots, saved_utc) VALUES ($name, $theme, $variant, $slots, $saved);
+                SELECT last_insert_rowid();
+                """;
+            command.Parameters.AddWithValue("$name", name);
+            command.Parameters.AddWithValue("$theme", (int)song.Theme);
+            command.Parameters.AddWithValue("$variant", song.LoopVariant);
+            command.Parameters.AddWithValue("$slots", JsonSerializer.Serialize(song.Slots, SongSlotJson.Default.IReadOnlyListSongSlot));
+            command.Parameters.AddWithValue("$saved", song.SavedUtc.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
+            id = (long)command.ExecuteScalar()!;
+            transaction.Commit();
+            return SongSaveResult.Saved;
+        });
+        if (result == SongSaveResult.Saved)
+            saved = song with { Id = id, Name = name };
+        return result;
     }
 
     public SongSaveResult Rename(long id, string newName)
     {
         if (SongName.Normalize(newName, out _) is not { } name)
             return SongSaveResult.InvalidName;
-        using var db = Open();
-        if (db is null)
-            return SongSaveResult.Unavailable;
-        using var transaction = db.BeginTransaction();
-        if (NameInUse(db, transaction, name, id))
-            return SongSaveResult.NameTaken;
-        using var command = db.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "UPDATE songs SET name = $name WHERE id = $id";
-        command.Parameters.AddWithValue("$name", name);
-        command.Parameters.AddWithValue("$id", id);
-        var changed = command.ExecuteNonQuery();
-        transaction.Commit();
-        return changed == 1 ? SongSaveResult.Saved : SongSaveResult.NotFound;
+        return Run(() =>
+        {
+            using var db = OpenForWriting();
+            using var transaction = db.BeginTransaction();
+            if (NameInUse(db, transaction, name, id))
+                return SongSaveResult.NameTaken;
+            using var command = db.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = "UPDATE songs SET name = $name WHERE id = $id";
+            command.Parameters.AddWithValue("$name", name);
+            command.Parameters.AddWithValue("$id", id);
+            var changed = command.ExecuteNonQuery();
+            transaction.Commit();
+            return changed == 1 ? SongSaveResult.Saved : SongSaveResult.NotFound;
+        });
     }
 
-    public bool Delete(long id)
+    /// <summary><see cref="SongSaveResult.Saved"/> once the song is gone, <see cref="SongSaveResult.NotFound"/> when it was not there.</summary>
+    public SongSaveResult Delete(long id) => Run(() =>
     {
-        using var db = Open();
-        if (db is null)
-            return false;
+        using var db = OpenForWriting();
         using var transaction = db.BeginTransaction();
         using var command = db.CreateCommand();
         command.Transaction = transaction;
@@ -135,21 +176,31 @@ public sealed class SongStore
         command.Parameters.AddWithValue("$id", id);
         var removed = command.ExecuteNonQuery();
         transaction.Commit();
-        return removed == 1;
-    }
+        return removed == 1 ? SongSaveResult.Saved : SongSaveResult.NotFound;
+    });
 
-    /// <summary>The song of that name (any letter case), or null when there is none or its row cannot be read.</summary>
-    public SavedSong? Find(string name, Func<int, bool> characterExists) =>
-        List(characterExists).Songs.FirstOrDefault(s => string.Equals(s.Name, name.Trim(), StringComparison.OrdinalIgnoreCase));
+    /// <summary>The song of that name (as <see cref="SongName.Comparer"/> compares), or null with why: none is called so, or the store cannot be read.</summary>
+    public (SavedSong? Song, string? Problem) Find(string name, Func<int, bool> characterExists)
+    {
+        var listing = List(characterExists);
+        if (listing.Problem is not null)
+            return (null, listing.Problem);
+        var wanted = SongName.Normalize(name, out _);
+        return (wanted is null ? null : listing.Songs.FirstOrDefault(s => SongName.Comparer.Equals(s.Name, wanted)), null);
+    }
 
     private static bool NameInUse(SqliteConnection db, SqliteTransaction transaction, string name, long? except)
     {
         using var command = db.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText = "SELECT COUNT(*) FROM songs WHERE name = $name AND id IS NOT $except";
-        command.Parameters.AddWithValue("$name", name);
-        command.Parameters.AddWithValue("$except", (object?)except ?? DBNull.Value);
-        return (long)command.ExecuteScalar()! > 0;
+        command.CommandText = "SELECT id, name FROM songs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetInt64(0) != except && reader.GetValue(1) is string other && SongName.Comparer.Equals(other, name))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The song of the current row, or why it cannot be one.</summary>
@@ -165,7 +216,7 @@ public sealed class SongStore
                 return (null, "has no beat theme");
             if (reader.GetValue(3) is not long variant || variant < 0 || variant > int.MaxValue)
                 return (null, "has no loop variant");
-            var slots = reader.GetValue(4) is string json ? JsonSerializer.Deserialize<SongSlot[]>(json) : null;
+            var slots = reader.GetValue(4) is string json ? JsonSerializer.Deserialize(json, SongSlotJson.Default.SongSlotArray) : null;
             if (slots is null || !ValidSlots(slots))
                 return (null, "has damaged slots");
             if (reader.GetValue(5) is not string savedText || !DateTime.TryParseExact(savedText, TimeFormat, CultureInfo.InvariantCulture,
@@ -186,41 +237,65 @@ public sealed class SongStore
         && slots.Select(s => s.Character).Distinct().Count() == slots.Length
         && slots.Count(s => s.Soloed) <= 1;
 
-    /// <summary>An open connection on a database of this schema, or null (logged) when none can be had.</summary>
-    private SqliteConnection? Open()
+    /// <summary>
+    /// Runs one use of the store: a damaged file is moved aside and the use tried once more on a fresh one; a file that
+    /// is locked, read-only or otherwise unusable ends it with that result, logged.
+    /// </summary>
+    private SongSaveResult Run(Func<SongSaveResult> use)
     {
         try
         {
-            return OpenReady();
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26)
-        {
-            var aside = MoveAside();
-            Log.Error($"The saved songs were damaged ({e.Message}); moved to {aside} and started afresh");
-            ready = false;
-        }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The saved songs cannot be opened: {e.Message}");
-            return null;
-        }
-        try
-        {
-            return OpenReady();
+            try
+            {
+                return use();
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+            {
+                var aside = MoveAside();
+                Log.Error($"The saved songs were damaged ({TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)}); moved to {aside} and started afresh");
+                ready = false;
+            }
+            return use();
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The saved songs cannot be opened: {e.Message}");
-            return null;
+            var result = e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } ? SongSaveResult.Busy
+                : e is SqliteException { SqliteErrorCode: SqliteReadOnly } or UnauthorizedAccessException ? SongSaveResult.ReadOnly
+                : SongSaveResult.Unavailable;
+            Log.Error($"{MessageOf(result)} ({TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength)})");
+            return result;
         }
     }
 
-    private SqliteConnection? OpenReady()
+    /// <summary>A read-only connection, or null when there is no file (nothing saved yet) or no table in it.</summary>
+    private SqliteConnection? OpenForReading()
+    {
+        if (!File.Exists(Path))
+            return null;
+        var db = new SqliteConnection(readString);
+        try
+        {
+            db.Open();
+            if (CheckVersion(db) == 0 && !HasTable(db))
+            {
+                db.Dispose();
+                return null;
+            }
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    private SqliteConnection OpenForWriting()
     {
         var directory = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(directory))
             Directory.CreateDirectory(directory);
-        var db = new SqliteConnection(connectionString);
+        var db = new SqliteConnection(writeString);
         try
         {
             db.Open();
@@ -235,20 +310,36 @@ public sealed class SongStore
         }
     }
 
-    /// <summary>Creates the table in a new file; a file of a newer schema is left as it is.</summary>
-    private void Prepare(SqliteConnection db)
+    /// <summary>The file's schema version; a file of a newer schema is left as it is and not used.</summary>
+    private static int CheckVersion(SqliteConnection db)
     {
         using var version = db.CreateCommand();
         version.CommandText = "PRAGMA user_version";
         var found = Convert.ToInt32(version.ExecuteScalar(), CultureInfo.InvariantCulture);
         if (found > SchemaVersion)
             throw new IOException($"{FileName} has schema version {found}, newer than this program's {SchemaVersion}");
-        using var transaction = db.BeginTransaction();
-        using var create = db.CreateCommand();
-        create.Transaction = transaction;
-        create.CommandText = CreateSchema + $"PRAGMA user_version = {SchemaVersion};";
-        create.ExecuteNonQuery();
-        transaction.Commit();
+        return found;
+    }
+
+    private static bool HasTable(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = 'songs'";
+        return (long)command.ExecuteScalar()! > 0;
+    }
+
+    /// <summary>Creates the table in a new file.</summary>
+    private void Prepare(SqliteConnection db)
+    {
+        if (CheckVersion(db) < SchemaVersion)
+        {
+            using var transaction = db.BeginTransaction();
+            using var create = db.CreateCommand();
+            create.Transaction = transaction;
+            create.CommandText = CreateSchema + $"PRAGMA user_version = {SchemaVersion};";
+            create.ExecuteNonQuery();
+            transaction.Commit();
+        }
         ready = true;
     }
 

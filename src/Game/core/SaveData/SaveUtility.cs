@@ -13,6 +13,7 @@ namespace Quorel.SaveData;
 public sealed class SaveUtility<T>
 {
     private const string Extension = ".dat";
+    private const int MaxFileBytes = 16 * BoundedFile.MiB;
 
     /// <summary>The device identifier, fetched once per value type; empty until first needed.</summary>
     public static string sDeviceUDID = string.Empty;
@@ -30,7 +31,7 @@ public sealed class SaveUtility<T>
         }
         catch (Exception e)
         {
-            Log.Error(filename + " : " + e.Message);
+            Log.Error(filename + " : " + TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 
@@ -49,7 +50,7 @@ public sealed class SaveUtility<T>
         }
         try
         {
-            var text = ByteToString(File.ReadAllBytes(path));
+            var text = ByteToString(BoundedFile.ReadAllBytes(path, MaxFileBytes));
             var stored = JsonUtility.FromJson<SaveUtility<T>>(text);
             if (!HoldsValue(text) || stored.value is null)
                 throw new FormatException("the stored value is empty");

@@ -39,7 +39,7 @@ public sealed class MoreGameButton : MonoBehaviour
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Error(TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
             return;
         }
         Fill(0, data.featured);

@@ -34,13 +34,14 @@ public static class MoregameLinks
     /// <summary>Where a promoted app's link leads: on Android its store page by package id, elsewhere the link itself.</summary>
     public static string StoreLinkOf(MoregameInfor info) => API.IsAndroid() ? StorePage(GetPackage(info.GameLink)) : info.GameLink;
 
-    /// <summary>An absolute http, https or store address of plain address characters.</summary>
+    /// <summary>An absolute http or https address of plain address characters, or on Android a store (market:) one.</summary>
     public static bool IsOpenable(string? link)
     {
         if (string.IsNullOrEmpty(link) || !link.All(c => char.IsAsciiLetterOrDigit(c) || AddressCharacters.Contains(c)))
             return false;
         return Uri.TryCreate(link, UriKind.Absolute, out var uri)
-            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == StoreScheme);
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
+                || (uri.Scheme == StoreScheme && Application.Platform == RuntimePlatform.Android));
     }
 
     /// <summary>Opens the link through the platform's opener, or logs and ignores it.</summary>
@@ -48,7 +49,7 @@ public static class MoregameLinks
     {
         if (!IsOpenable(link))
         {
-            Log.Warning("More games: link ignored, not a web or store address: " + link);
+            Log.Warning("More games: link ignored, not a web or store address: " + TextExcerpt.Of(link ?? ""));
             return;
         }
         Application.OpenURL(link!);

@@ -155,7 +155,7 @@ public sealed class MoregameManager : SingletonMonoBehaviour<MoregameManager>
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Error(TextExcerpt.Of(e.Message, TextExcerpt.ErrorLength));
         }
     }
 

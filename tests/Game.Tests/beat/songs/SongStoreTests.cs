@@ -54,9 +54,9 @@ public sealed class SongStoreTests : IDisposable
         Assert.Equal(song.Slots, back.Slots);
 
         Assert.Equal(SongSaveResult.Saved, store.Rename(saved.Id, "Night jam"));
-        Assert.Equal("Night jam", store.Find("night JAM", Exists)!.Name);
-        Assert.True(store.Delete(saved.Id));
-        Assert.False(store.Delete(saved.Id));
+        Assert.Equal("Night jam", store.Find("night JAM", Exists).Song!.Name);
+        Assert.Equal(SongSaveResult.Saved, store.Delete(saved.Id));
+        Assert.Equal(SongSaveResult.NotFound, store.Delete(saved.Id));
         Assert.Equal(SongSaveResult.NotFound, store.Rename(saved.Id, "gone"));
         Assert.Equal(["another"], store.List(Exists).Songs.Select(s => s.Name));
         Assert.Empty(store.List(Exists).Skipped);
@@ -71,6 +71,83 @@ public sealed class SongStoreTests : IDisposable
         Assert.Equal(SongSaveResult.NameTaken, store.Rename(second.Id, "jam"));
         Assert.Equal(SongSaveResult.Saved, store.Rename(first.Id, "JAM"));
         Assert.Equal(2, store.List(Exists).Songs.Count);
+    }
+
+    [Theory]
+    [InlineData("Über", "über")]
+    [InlineData("ΣΟΦΊΑ", "σοφία")]
+    [InlineData("Straße", "STRASSE")]
+    [InlineData("Ü", "U\u0308")]
+    public void Names_that_differ_only_in_the_case_or_the_normal_form_of_any_script_are_one_name(string first, string second)
+    {
+        Saved1(Song(first));
+        var other = Saved1(Song("other"));
+
+        Assert.Equal(SongSaveResult.NameTaken, store.Save(Song(second), out _));
+        Assert.Equal(SongSaveResult.NameTaken, store.Rename(other.Id, second));
+        Assert.Equal(first, store.Find(second, Exists).Song!.Name);
+    }
+
+    [Fact]
+    public void A_name_is_kept_in_its_composed_form_and_a_broken_surrogate_is_refused()
+    {
+        Assert.Equal("Über", Saved1(Song("U\u0308ber")).Name);
+
+        Assert.Equal(SongSaveResult.InvalidName, store.Save(Song("beat \ud83c"), out _));
+        Assert.Equal(SongSaveResult.InvalidName, store.Save(Song("\udfb5 beat"), out _));
+        SongName.Normalize("a\ud83cb", out var problem);
+        Assert.Equal("A song name cannot hold broken characters", problem);
+        Assert.Equal("🎵", SongName.Normalize("🎵", out _));
+    }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_is_reported_busy_not_empty()
+    {
+        Saved1(Song("Trio"));
+        using var other = new SqliteConnection($"Data Source={store.Path};Pooling=False");
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+        }
+
+        var listing = store.List(Exists);
+        var find = store.Find("Trio", Exists);
+
+        Assert.Equal(SongStore.BusyMessage, listing.Problem);
+        Assert.Empty(listing.Songs);
+        Assert.Equal((null, SongStore.BusyMessage), find);
+        Assert.Equal(SongSaveResult.Busy, store.Save(Song("more"), out _));
+        Assert.Equal(SongSaveResult.Busy, store.Delete(1));
+    }
+
+    [ImmutableFileFact]
+    public void A_read_only_file_lists_its_songs_and_refuses_changes_as_read_only()
+    {
+        Saved1(Song("Trio"));
+        SqliteConnection.ClearAllPools();
+        Assert.True(ImmutableFileFactAttribute.SetImmutable(store.Path, true));
+        try
+        {
+            var fresh = new SongStore(store.Path);
+            Assert.Equal(["Trio"], fresh.List(Exists).Songs.Select(s => s.Name));
+            Assert.Null(fresh.List(Exists).Problem);
+            Assert.Equal(SongSaveResult.ReadOnly, fresh.Save(Song("more"), out _));
+            Assert.Equal(SongStore.ReadOnlyMessage, SongStore.MessageOf(SongSaveResult.ReadOnly));
+        }
+        finally
+        {
+            ImmutableFileFactAttribute.SetImmutable(store.Path, false);
+        }
+    }
+
+    [Fact]
+    public void Reading_a_folder_with_no_song_file_creates_none()
+    {
+        Assert.Empty(store.List(Exists).Songs);
+        Assert.Equal((null, null), store.Find("Trio", Exists));
+        Assert.False(File.Exists(store.Path));
     }
 
     [Theory]

@@ -41,6 +41,19 @@ public sealed class StageSongTests : BeatTestBase
             Host.Step();
     }
 
+    /// <summary>
+    /// Lets the list take up every result of its store, which runs off the frame: waits for the worker, then steps one
+    /// frame, as often as results lead to further uses; so the frames stepped do not hang on the worker's speed.
+    /// </summary>
+    private void Settle()
+    {
+        while (list.IsWaitingOnStore)
+        {
+            Assert.True(list.StoreWork.Wait(TimeSpan.FromSeconds(30)), "the song store did not answer");
+            Host.Step();
+        }
+    }
+
     private (int Slot, int Character, bool Muted, bool Soloed)[] StageNow() =>
         [.. Slots.Select((s, i) => (i, s.currentSelectBeatItemUI?.Index ?? -1, s.isMute, s.isPlayAlone)).Where(s => s.Item2 >= 0)];
 
@@ -54,11 +67,13 @@ public sealed class StageSongTests : BeatTestBase
         StepSeconds(1.0);
         list.Open();
         list.SaveBtnClick();
+        Settle();
         Assert.Equal("My song 1", list.nameField!.Value);
         list.nameField.SetValue("");
         Host.Input.Type("Trio");
         Host.Step();
         list.ConfirmBtnClick();
+        Settle();
         var song = Assert.Single(list.Songs);
         list.Close();
         Screen.ReplayBeatBtnClick();
@@ -112,8 +127,11 @@ public sealed class StageSongTests : BeatTestBase
         BuildWithSongs(0);
         list.Open();
         list.SaveBtnClick();
+        Settle();
         list.ConfirmBtnClick();
+        Settle();
         Assert.Empty(list.store!.List(_ => true).Songs);
+        Assert.Equal("Put a character on the stage first", list.messageTxt!.Value);
     }
 
     [Fact]
@@ -155,7 +173,41 @@ public sealed class StageSongTests : BeatTestBase
         BuildWithSongs(0);
         list.store!.Save(new SavedSong(0, "night", GameModeName.beat_horror, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
         list.store.Save(new SavedSong(0, "gone", GameModeName.beat_normal, 0, [new SongSlot(0, 9, false, false)], DateTime.UtcNow), out _);
+        list.store.Save(new SavedSong(0, "day", GameModeName.beat_normal, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
+        using var log = new LogCapture();
         list.Open();
+        Settle();
+        // Logged once the listing is in, with the count it shows.
+        Assert.Contains("Song list opened: 1 songs", log.Texts);
+        Assert.Equal(["day"], list.Songs.Select(s => s.Name));
+        Assert.StartsWith("Saved song 2 skipped: it names character 9", list.messageTxt!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_locked_store_says_so_in_the_list_and_the_frames_go_on_meanwhile()
+    {
+        BuildWithSongs(0);
+        list.store!.Save(new SavedSong(0, "Trio", GameModeName.beat_normal, 0, [new SongSlot(0, 0, false, false)], DateTime.UtcNow), out _);
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={list.store.Path};Pooling=False");
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+        }
+        var frame = Time.FrameCount;
+
+        list.Open();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (list.IsWaitingOnStore)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the song store did not answer");
+            Host.Step();
+        }
+
+        // The store waited for the lock on its worker while the frames went on.
+        Assert.True(Time.FrameCount > frame + 1);
         Assert.Empty(list.Songs);
+        Assert.Equal(SongStore.BusyMessage, list.messageTxt!.Value);
     }
 }
