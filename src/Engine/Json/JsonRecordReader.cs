@@ -111,7 +111,7 @@ internal static class JsonRecordReader
                 array.SetValue(items[i], i);
             return array;
         }
-        var list = (IList)Activator.CreateInstance(type, items.Count)!;
+        var list = (IList)Activator.CreateInstance(type)!;
         foreach (var item in items)
             list.Add(item);
         return list;

@@ -56,7 +56,8 @@ internal static class SerializableTypes
             .Where(f => !f.IsInitOnly
                 && !f.IsDefined(typeof(NonSerializedAttribute), inherit: false)
                 && (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute), inherit: false)))
-            .OrderBy(f => f.MetadataToken);
+            // Declaration order; a native (AOT) build has no metadata tokens, and lists the fields in that order already.
+            .OrderBy(f => f.HasMetadataToken() ? f.MetadataToken : 0);
 
     private static bool ComputeSupported([DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type)
     {
