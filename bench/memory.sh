@@ -21,7 +21,7 @@ if [[ ${1:-} == --drive ]]; then
     # An automated run's settings (the consent form answered) and no interstitial on the way in or on the stage.
     [[ -f $data/settings.json ]] || echo '{ "consentAnswer": "consent" }' >"$data/settings.json"
     quiet="$data.quiet.json"
-    python3 - "$(dirname "$program")/Resources/RemoteConfigDefaults.json" "$quiet" <<'PY'
+    python3 - src/Game/Resources/RemoteConfigDefaults.json "$quiet" <<'PY'
 import json, sys
 defaults = json.load(open(sys.argv[1]))
 defaults["ApiInfor"]["ShowInterSplash"] = 0
@@ -29,7 +29,9 @@ defaults["ShowAdConfig"]["InterHomeSelectMode"] = False
 defaults["ShowAdConfig"]["TimeAutoShowInterGameBeat"] = 600
 json.dump({"ApiInfor": defaults["ApiInfor"], "ShowAdConfig": defaults["ShowAdConfig"]}, open(sys.argv[2], "w"))
 PY
-    dotnet "$program" --data-dir "$data" --trace "$trace" --window "$size" --start-mode beat_normal --verbose \
+    launcher=("$program")
+    [[ $program != *.dll ]] || launcher=(dotnet "$program")
+    "${launcher[@]}" --data-dir "$data" --trace "$trace" --window "$size" --start-mode beat_normal --verbose \
         --config "$quiet" "$@" \
         ${MEMORY_SCREENSHOT:+--screenshot "$MEMORY_SCREENSHOT"} >/dev/null 2>&1 &
     pid=$!

@@ -21,7 +21,7 @@ measure() { # measure cold|warm
         [[ $label == warm ]] && data="$work/data-warm"
         mkdir -p "$data"
         "${display[@]}" /usr/bin/time -f '%M' -o "$work/rss" \
-            dotnet "$program" --data-dir "$data" --trace "$work/trace" --frames 420 --offline >/dev/null 2>&1
+            "${launcher[@]}" --data-dir "$data" --trace "$work/trace" --frames 420 --offline >/dev/null 2>&1
         first+=("$(wall "$work/trace" first-frame)")
         home+=("$(wall "$work/trace" screen-shown '"screen":"HomeMenu"')")
         peak+=("$(($(tail -n 1 "$work/rss") / 1024))")
@@ -34,9 +34,9 @@ measure() { # measure cold|warm
 measure cold
 # The warm runs' folder is filled by one run that lasts until its home menu is shown: the clip cache is complete by then.
 mkdir -p "$work/data-warm"
-"${display[@]}" bash -c 'dotnet "$1" --data-dir "$2" --trace "$3" --offline >/dev/null 2>&1 & pid=$!
-    until grep -q "\"screen\":\"HomeMenu\"" "$3" 2>/dev/null; do kill -0 $pid 2>/dev/null || exit 1; sleep 0.2; done
-    kill $pid; wait $pid' _ "$program" "$work/data-warm" "$work/trace-fill" || true
+"${display[@]}" bash -c '"${@:3}" --data-dir "$1" --trace "$2" --offline >/dev/null 2>&1 & pid=$!
+    until grep -q "\"screen\":\"HomeMenu\"" "$2" 2>/dev/null; do kill -0 $pid 2>/dev/null || exit 1; sleep 0.2; done
+    kill $pid; wait $pid' _ "$work/data-warm" "$work/trace-fill" "${launcher[@]}" || true
 measure warm
 # The floor program at the same size, measured the same way, beside the figures above.
 bash bench/floor.sh "$runs" 1280x720

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine.Core;
 
@@ -6,6 +7,7 @@ namespace Engine.Core;
 /// A scripted component. Lifecycle, in the engine's order: Awake when first active, OnEnable,
 /// Start before its first Update, Update and LateUpdate every frame, OnDisable, OnDestroy.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class MonoBehaviour : Behaviour
 {
     internal bool AwakeCalled;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Engine.Json;
@@ -20,7 +21,7 @@ internal static class JsonRecordReader
                 continue;
             try
             {
-                field.SetValue(record, ReadValue(member.Value, field.FieldType, field.GetValue(record)));
+                field.SetValue(record, ReadValue(member.Value, SerializableTypes.FieldType(field), field.GetValue(record)));
             }
             catch (JsonException e) when (unreadable is not null)
             {
@@ -50,10 +51,10 @@ internal static class JsonRecordReader
         }
     }
 
-    private static object? ReadValue(JsonElement json, Type type, object? current)
+    private static object? ReadValue(JsonElement json, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, object? current)
     {
         if (type.IsEnum)
-            return Enum.ToObject(type, ReadValue(json, Enum.GetUnderlyingType(type), null)!);
+            return Enum.ToObject(type, ReadValue(json, SerializableTypes.Kept(Enum.GetUnderlyingType(type)), null)!);
         switch (Type.GetTypeCode(type))
         {
             case TypeCode.Boolean:
@@ -91,7 +92,7 @@ internal static class JsonRecordReader
         return Populate(json, contract, current ?? contract.CreateInstance());
     }
 
-    private static object ReadSequence(JsonElement json, Type type, Type element)
+    private static object ReadSequence(JsonElement json, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type element)
     {
         var items = new List<object?>();
         if (json.ValueKind == JsonValueKind.Array)
@@ -105,12 +106,12 @@ internal static class JsonRecordReader
         }
         if (type.IsArray)
         {
-            var array = Array.CreateInstance(element, items.Count);
+            var array = Array.CreateInstanceFromArrayType(type, items.Count);
             for (var i = 0; i < items.Count; i++)
                 array.SetValue(items[i], i);
             return array;
         }
-        var list = (IList)Activator.CreateInstance(type, items.Count)!;
+        var list = (IList)Activator.CreateInstance(type)!;
         foreach (var item in items)
             list.Add(item);
         return list;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 
 namespace Engine.Json;
@@ -6,7 +7,7 @@ namespace Engine.Json;
 /// <summary>Writes a record's serialized fields, by their declared types, as one JSON object.</summary>
 internal static class JsonRecordWriter
 {
-    public static void WriteRecord(Utf8JsonWriter writer, Type type, object record)
+    public static void WriteRecord(Utf8JsonWriter writer, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, object record)
     {
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnBeforeSerialize();
@@ -14,12 +15,12 @@ internal static class JsonRecordWriter
         foreach (var field in RecordContract.For(type).Fields)
         {
             writer.WritePropertyName(field.Name);
-            WriteValue(writer, field.FieldType, field.GetValue(record));
+            WriteValue(writer, SerializableTypes.FieldType(field), field.GetValue(record));
         }
         writer.WriteEndObject();
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, Type type, object? value)
+    private static void WriteValue(Utf8JsonWriter writer, [DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type, object? value)
     {
         if (type.IsEnum)
         {

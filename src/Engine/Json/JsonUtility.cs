@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -11,6 +12,9 @@ namespace Engine.Json;
 /// </summary>
 public static class JsonUtility
 {
+    /// <summary>What a trimmed build keeps of a record type for this class: everything, its base classes' too.</summary>
+    public const DynamicallyAccessedMemberTypes RecordMembers = DynamicallyAccessedMemberTypes.All;
+
     private const int MaxDepth = 64;
 
     private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = MaxDepth };
@@ -19,7 +23,7 @@ public static class JsonUtility
     public static string ToJson(object obj, bool pretty = false)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        var type = RequireRecord(obj.GetType());
+        var type = RequireRecord(SerializableTypes.Kept(obj.GetType()));
         var options = new JsonWriterOptions
         {
             Indented = pretty,
@@ -35,9 +39,9 @@ public static class JsonUtility
     }
 
     /// <summary>A new record read from the text. Throws <see cref="JsonException"/> on invalid or mistyped JSON.</summary>
-    public static T FromJson<T>(string json) => (T)FromJson(json, typeof(T));
+    public static T FromJson<[DynamicallyAccessedMembers(RecordMembers)] T>(string json) => (T)FromJson(json, typeof(T));
 
-    public static object FromJson(string json, Type type)
+    public static object FromJson(string json, [DynamicallyAccessedMembers(RecordMembers)] Type type)
     {
         var contract = RecordContract.For(RequireRecord(type));
         using var document = JsonDocument.Parse(json, ReadOptions);
@@ -49,7 +53,7 @@ public static class JsonUtility
     /// <paramref name="unreadableMember"/> (its name and why) and keeps the fresh record's value. Throws
     /// <see cref="JsonException"/> when the text is not a JSON object.
     /// </summary>
-    public static object FromJson(string json, Type type, Action<string, JsonException> unreadableMember)
+    public static object FromJson(string json, [DynamicallyAccessedMembers(RecordMembers)] Type type, Action<string, JsonException> unreadableMember)
     {
         ArgumentNullException.ThrowIfNull(unreadableMember);
         var contract = RecordContract.For(RequireRecord(type));
@@ -61,12 +65,13 @@ public static class JsonUtility
     public static void FromJsonOverwrite(string json, object objectToOverwrite)
     {
         ArgumentNullException.ThrowIfNull(objectToOverwrite);
-        var contract = RecordContract.For(RequireRecord(objectToOverwrite.GetType()));
+        var contract = RecordContract.For(RequireRecord(SerializableTypes.Kept(objectToOverwrite.GetType())));
         using var document = JsonDocument.Parse(json, ReadOptions);
         JsonRecordReader.Populate(document.RootElement, contract, objectToOverwrite);
     }
 
-    private static Type RequireRecord(Type type) =>
+    [return: DynamicallyAccessedMembers(RecordMembers)]
+    private static Type RequireRecord([DynamicallyAccessedMembers(RecordMembers)] Type type) =>
         SerializableTypes.IsRecord(type)
             ? type
             : throw new ArgumentException($"{type.Name} is not a plain record with serializable fields.", nameof(type));

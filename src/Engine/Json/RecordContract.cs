@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Json;
@@ -9,24 +10,29 @@ internal sealed class RecordContract
     private static readonly ConcurrentDictionary<Type, RecordContract> Cache = new();
     private readonly Dictionary<string, FieldInfo> byName = new(StringComparer.Ordinal);
 
-    private RecordContract(Type type)
+    private RecordContract([DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type)
     {
         Type = type;
-        var chain = new Stack<Type>();
+        var levels = new List<FieldInfo[]>();
         for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
-            chain.Push(t);
-        Fields = chain.SelectMany(SerializableTypes.CandidateFields)
-            .Where(f => SerializableTypes.IsSupported(f.FieldType))
-            .ToArray();
+            levels.Add(SerializableTypes.CandidateFields(t).Where(f => SerializableTypes.IsSupported(SerializableTypes.FieldType(f))).ToArray());
+        levels.Reverse();
+        Fields = levels.SelectMany(fields => fields).ToArray();
         foreach (var field in Fields)
             byName.TryAdd(field.Name, field);
     }
 
+    [DynamicallyAccessedMembers(JsonUtility.RecordMembers)]
     public Type Type { get; }
 
     public IReadOnlyList<FieldInfo> Fields { get; }
 
-    public static RecordContract For(Type type) => Cache.GetOrAdd(type, t => new RecordContract(t));
+    public static RecordContract For([DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type type)
+    {
+        if (!Cache.TryGetValue(type, out var contract))
+            contract = Cache.GetOrAdd(type, new RecordContract(type));
+        return contract;
+    }
 
     public bool TryGetField(string name, out FieldInfo field) => byName.TryGetValue(name, out field!);
 

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine.Json;
+
 namespace Quorel.FirebaseService;
 
 /// <summary>One key of the record catalogue: its record type and the live and default fields it fills.</summary>
@@ -7,7 +10,7 @@ internal sealed class RemoteRecordSlot
     private readonly Action<FirebaseRemote, object> setDefault;
     private readonly Action<FirebaseRemote, object> setLive;
 
-    private RemoteRecordSlot(Type recordType, Func<FirebaseRemote, object> getDefault, Action<FirebaseRemote, object> setDefault, Action<FirebaseRemote, object> setLive)
+    private RemoteRecordSlot([DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type recordType, Func<FirebaseRemote, object> getDefault, Action<FirebaseRemote, object> setDefault, Action<FirebaseRemote, object> setLive)
     {
         RecordType = recordType;
         this.getDefault = getDefault;
@@ -18,9 +21,10 @@ internal sealed class RemoteRecordSlot
     /// <summary>The remote key, which is the record's class name.</summary>
     public string Key => RecordType.Name;
 
+    [DynamicallyAccessedMembers(JsonUtility.RecordMembers)]
     public Type RecordType { get; }
 
-    public static RemoteRecordSlot Of<T>(Func<FirebaseRemote, T> getDefault, Action<FirebaseRemote, T> setDefault, Action<FirebaseRemote, T> setLive)
+    public static RemoteRecordSlot Of<[DynamicallyAccessedMembers(JsonUtility.RecordMembers)] T>(Func<FirebaseRemote, T> getDefault, Action<FirebaseRemote, T> setDefault, Action<FirebaseRemote, T> setLive)
         where T : class =>
         new(typeof(T), r => getDefault(r), (r, v) => setDefault(r, (T)v), (r, v) => setLive(r, (T)v));
 

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using Engine.Core;
+using Engine.Json;
 
 namespace Quorel.FirebaseService;
 
@@ -10,13 +12,13 @@ namespace Quorel.FirebaseService;
 /// For a list field every element must be in range, or the whole default list serves. An index into a list field
 /// (<see cref="IndexInto"/>) ranges over the elements of the default's list: the choices the program ships.
 /// </summary>
-internal sealed record RemoteValueRange(Type Record, string Field, double Min, double Max, bool OffAllowed = false, string? IndexInto = null)
+internal sealed record RemoteValueRange([DynamicallyAccessedMembers(JsonUtility.RecordMembers)][property: DynamicallyAccessedMembers(JsonUtility.RecordMembers)] Type Record, string Field, double Min, double Max, bool OffAllowed = false, string? IndexInto = null)
 {
-    public static RemoteValueRange Of<T>(string field, double min, double max, bool offAllowed = false) =>
+    public static RemoteValueRange Of<[DynamicallyAccessedMembers(JsonUtility.RecordMembers)] T>(string field, double min, double max, bool offAllowed = false) =>
         new(typeof(T), field, min, max, offAllowed);
 
     /// <summary>An index that must pick an element of the default record's list <paramref name="list"/>.</summary>
-    public static RemoteValueRange IndexOf<T>(string field, string list) => new(typeof(T), field, 0, 0, IndexInto: list);
+    public static RemoteValueRange IndexOf<[DynamicallyAccessedMembers(JsonUtility.RecordMembers)] T>(string field, string list) => new(typeof(T), field, 0, 0, IndexInto: list);
 
     /// <summary>Puts the default's value in place of an out-of-range one in <paramref name="record"/>.</summary>
     public void Apply(object record, object defaults)

@@ -82,7 +82,7 @@ public sealed class RemoteConfigService : IRemoteConfigService, IDisposable
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in defaults)
-            texts[key] = value as string ?? JsonSerializer.Serialize(value, value.GetType());
+            texts[key] = value as string ?? JsonSerializer.Serialize(value, value.GetType(), DefaultValueJson.Default);
         this.defaults = texts;
         return Task.CompletedTask;
     }

@@ -88,7 +88,8 @@ public sealed class ProgramProcess : IDisposable
     /// <summary>Starts the program with these environment variables changed, as <see cref="Run(IReadOnlyDictionary{string, string?}, string[])"/> does.</summary>
     public Process Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(ResetsSigint.Value ? "env" : executable ?? "dotnet")
+        var program = executable ?? "dotnet";
+        var start = new ProcessStartInfo(ResetsSigint.Value ? "env" : program)
         {
             // The run's own folder, so a file dropped into the working folder shows up there.
             WorkingDirectory = Folder,
@@ -101,7 +102,7 @@ public sealed class ProgramProcess : IDisposable
             // A test run started in the background has SIGINT ignored, and a child keeps that; the program under test
             // gets it back as a terminal gives it.
             start.ArgumentList.Add("--default-signal=INT");
-            start.ArgumentList.Add(executable ?? "dotnet");
+            start.ArgumentList.Add(program);
         }
         if (executable is null)
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JinglooBeat.dll"));

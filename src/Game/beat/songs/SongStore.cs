@@ -133,7 +133,7 @@ public sealed class SongStore
             command.Parameters.AddWithValue("$name", name);
             command.Parameters.AddWithValue("$theme", (int)song.Theme);
             command.Parameters.AddWithValue("$variant", song.LoopVariant);
-            command.Parameters.AddWithValue("$slots", JsonSerializer.Serialize(song.Slots));
+            command.Parameters.AddWithValue("$slots", JsonSerializer.Serialize(song.Slots, SongSlotJson.Default.IReadOnlyListSongSlot));
             command.Parameters.AddWithValue("$saved", song.SavedUtc.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture));
             id = (long)command.ExecuteScalar()!;
             transaction.Commit();
@@ -216,7 +216,7 @@ public sealed class SongStore
                 return (null, "has no beat theme");
             if (reader.GetValue(3) is not long variant || variant < 0 || variant > int.MaxValue)
                 return (null, "has no loop variant");
-            var slots = reader.GetValue(4) is string json ? JsonSerializer.Deserialize<SongSlot[]>(json) : null;
+            var slots = reader.GetValue(4) is string json ? JsonSerializer.Deserialize(json, SongSlotJson.Default.SongSlotArray) : null;
             if (slots is null || !ValidSlots(slots))
                 return (null, "has damaged slots");
             if (reader.GetValue(5) is not string savedText || !DateTime.TryParseExact(savedText, TimeFormat, CultureInfo.InvariantCulture,

@@ -1,12 +1,23 @@
 using System.Reflection;
+using static Quorel.Analytics.AnalyticID;
 
 namespace Quorel.SaveData;
 
 /// <summary>One persisted key bound to the <see cref="DataField"/> field of the same name, typed as that field.</summary>
 public sealed class SavedKey
 {
-    private static readonly MethodInfo BindMethod =
-        typeof(SavedKey).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
+    /// <summary>A binder for each type a <see cref="DataField"/> field has, each made for its type at build time.</summary>
+    private static readonly Dictionary<Type, Func<eData, FieldInfo, SavedKey>> Binders = new()
+    {
+        [typeof(bool)] = Bind<bool>,
+        [typeof(int)] = Bind<int>,
+        [typeof(long)] = Bind<long>,
+        [typeof(float)] = Bind<float>,
+        [typeof(List<int>)] = Bind<List<int>>,
+        [typeof(List<SkinAdsProgress>)] = Bind<List<SkinAdsProgress>>,
+        [typeof(Dict<int, LevelPlayInfoData>)] = Bind<Dict<int, LevelPlayInfoData>>,
+        [typeof(Dict<GameModeName, GameModePlayInfoData>)] = Bind<Dict<GameModeName, GameModePlayInfoData>>,
+    };
 
     private SavedKey(eData key, Action<DataField> load, Action<DataField> save)
     {
@@ -28,7 +39,9 @@ public sealed class SavedKey
     {
         var field = typeof(DataField).GetField(key.ToString())
             ?? throw new InvalidOperationException($"The saved key {key} has no field of its name in {nameof(DataField)}.");
-        return (SavedKey)BindMethod.MakeGenericMethod(field.FieldType).Invoke(null, [key, field])!;
+        var bind = Binders.GetValueOrDefault(field.FieldType)
+            ?? throw new InvalidOperationException($"The saved key {key} has a field of type {field.FieldType.Name}, which has no binder.");
+        return bind(key, field);
     }
 
     private static SavedKey Bind<T>(eData key, FieldInfo field) => new(

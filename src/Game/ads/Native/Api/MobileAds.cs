@@ -17,20 +17,18 @@ public static class MobileAds
     /// <summary>When set, events raised on another thread are posted to the recorded main-thread context.</summary>
     public static bool RaiseAdEventsOnUnityMainThread { get; set; }
 
-    /// <summary>The assembly that holds the factory on this platform.</summary>
-    public static string ClientFactoryAssemblyName => Application.Platform switch
-    {
-        RuntimePlatform.Android => "Quorel.GoogleMobileAds.Android",
-        RuntimePlatform.IPhonePlayer => "Quorel.GoogleMobileAds.iOS",
-        _ => "Quorel.GoogleMobileAds.Unity",
-    };
-
     /// <summary>The platform's factory, created once; null when no platform assembly provides one.</summary>
     public static IClientFactory? GetClientFactory()
     {
         if (clientFactory is not null)
             return clientFactory;
-        var type = Type.GetType($"{ClientFactoryTypeName}, {ClientFactoryAssemblyName}", throwOnError: false);
+        // The assembly that holds the factory on each platform, named in full so that a trimmed build sees the type.
+        var type = Application.Platform switch
+        {
+            RuntimePlatform.Android => Type.GetType(ClientFactoryTypeName + ", Quorel.GoogleMobileAds.Android", throwOnError: false),
+            RuntimePlatform.IPhonePlayer => Type.GetType(ClientFactoryTypeName + ", Quorel.GoogleMobileAds.iOS", throwOnError: false),
+            _ => Type.GetType(ClientFactoryTypeName + ", Quorel.GoogleMobileAds.Unity", throwOnError: false),
+        };
         if (type is not null && typeof(IClientFactory).IsAssignableFrom(type))
             clientFactory = (IClientFactory?)Activator.CreateInstance(type);
         return clientFactory;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Engine.Graphics;
 using Engine.Json;
@@ -60,7 +61,7 @@ public sealed class RemoteConfig : SingletonMonoBehaviour<RemoteConfig>
     public bool GetBoolean(string key) => Read(key, bool.Parse, false);
 
     /// <summary>The value parsed as a record of type <typeparamref name="T"/>; null when it is missing or does not parse.</summary>
-    public T? Get<T>(string key) where T : class => Read<T?>(key, JsonUtility.FromJson<T>, null);
+    public T? Get<[DynamicallyAccessedMembers(JsonUtility.RecordMembers)] T>(string key) where T : class => Read<T?>(key, JsonUtility.FromJson<T>, null);
 
     protected override void Start() => FirebaseInstance.TryCall(Init);
 
