@@ -148,6 +148,25 @@ public sealed class AdCoreTests : EngineTestBase
     }
 
     [Fact]
+    public void The_mediation_adapter_tells_its_listeners_of_its_initialisation_rewards_and_banner_loads()
+    {
+        var adapter = new GameObject("Mediation").AddComponent<IronSourceAdapter>();
+        var heard = new List<string>();
+        adapter._onInitEvent += () => heard.Add("init loaded=" + adapter.IsLoaded);
+        adapter._onAdRewarded += reward => heard.Add("reward " + reward.Type + " " + reward.Amount);
+        adapter._bannerLoadEvent += () => heard.Add("banner loaded=" + adapter.IsBannerLoaded);
+
+        adapter.Initialize(new AdSettings());
+        Assert.False(adapter.IsBannerLoaded);
+        adapter.OnRewardedVideoRewarded(new GdkReward { Type = "coin", Amount = 2 });
+        adapter.OnBannerLoaded();
+        adapter.DestroyBanner();
+
+        Assert.Equal(["init loaded=True", "reward coin 2", "banner loaded=True"], heard);
+        Assert.False(adapter.IsBannerLoaded);
+    }
+
+    [Fact]
     public void A_manual_main_adapter_and_secondaries_are_each_set_once()
     {
         var manager = ManualManager();

@@ -1,5 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.UI;
+using Quorel;
 using QuorelSDK.Runtime.Ad.Adapters;
 using QuorelSDK.Runtime.Ad.Settings;
 using QuorelSDK.Runtime.Ad.Types;
@@ -30,6 +32,11 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
     // A close with no open before it must not leave the game paused.
     private float _currentTimeScale = 1f;
     private float _lastFullScreenAdShowTime;
+    private readonly AdsConfigController _adsConfigController = new();
+    private bool _isBannerShowing;
+
+    // The banner height last reported, in pixels; 0 while no banner is up.
+    private int _bannerHeight;
     private readonly Dictionary<AdNetworkType, AdAdapter> _adAdapters = [];
     private readonly Dictionary<AdTypes, AdAdapter?> _currentAdapters = [];
 
@@ -39,6 +46,9 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
 
     /// <summary>Real time at which this layer last had a full-screen ad shown (a native full-screen or a rewarded video).</summary>
     public float LastFullScreenAdShowTime => _lastFullScreenAdShowTime;
+
+    /// <summary>The layer's own configuration, made with the manager.</summary>
+    public AdsConfigController AdsConfig => _adsConfigController;
 
     public event Action? OnInitSuccessEvent;
 
@@ -50,6 +60,12 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
     /// <summary>The native full-screen ad was asked to hide.</summary>
     public event Action? OnNativeAdHideEvent;
 
+    /// <summary>The game put a banner on screen (its placeholder on the development host, else the network's).</summary>
+    public event Action<AdType>? OnNativeBannerShowedEvent;
+
+    /// <summary>The placeholder banner's height in pixels: once it is up, and again whenever it changes (the window resized).</summary>
+    public event Action<int>? OnNativeBannerSizeChangedEvent;
+
     protected override void Awake()
     {
         base.Awake();
@@ -60,6 +76,16 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
     }
 
     protected override void Start() => Init();
+
+    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.BannerShowing, OnBannerShowing);
+
+    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.BannerShowing, OnBannerShowing);
+
+    protected override void Update()
+    {
+        if (_isBannerShowing)
+            ReportBannerHeight();
+    }
 
     public void Init()
     {
@@ -269,6 +295,33 @@ public sealed class AdsManager : Singleton.SingletonMonoBehaviour<AdsManager>
         if (_primaryAdapter is { IsLoaded: true } && _secondaryAdapters.All(a => a.IsLoaded))
             OnInitSuccessEvent?.Invoke();
     }
+
+    private void OnBannerShowing(object? sender, object[]? param)
+    {
+        _isBannerShowing = param is [true, ..];
+        if (!_isBannerShowing)
+        {
+            _bannerHeight = 0;
+            return;
+        }
+        OnNativeBannerShowedEvent?.Invoke(AdType.Banner);
+        ReportBannerHeight();
+    }
+
+    private void ReportBannerHeight()
+    {
+        var height = BannerHeightInPixels();
+        if (height == 0 || height == _bannerHeight)
+            return;
+        _bannerHeight = height;
+        OnNativeBannerSizeChangedEvent?.Invoke(height);
+    }
+
+    /// <summary>The placeholder banner's height on screen; 0 when it is not up. A network banner's size stays with its network and is not reported.</summary>
+    private static int BannerHeightInPixels() =>
+        API.IsInstanceValid() && API.Instance!.bannerAdsFake is { ActiveInHierarchy: true } banner
+            ? (int)MathF.Round(RectTransform.Of(banner).GetScreenRect().Height)
+            : 0;
 
     /// <summary>The primary adapter when it serves every requested format, else the first secondary that does.</summary>
     private AdAdapter? FindAdapter(AdTypes adTypes)
