@@ -24,6 +24,7 @@ public sealed class SongNameWindowTests : IDisposable
                 DateTime.UtcNow), out _));
 
         var config = new RemoteConfigFile()
+            .WithoutBanner()
             .Set("ApiInfor", "ShowInterSplash", 0)
             .Set("ShowAdConfig", "InterHomeSelectMode", false)
             .Set("ShowAdConfig", "TimeAutoShowInterGameBeat", 600)
