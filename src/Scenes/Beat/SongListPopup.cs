@@ -22,7 +22,7 @@ public static class SongListPopup
     private static readonly Vector2 RowSize = new(1440f, 104f);
     private static readonly Vector2 RowButton = new(120f, 76f);
     private const float MiniIcon = 72f;
-    private const int SmallType = 30;
+    private const int SmallType = 27;
 
     public static void Build(Transform parent, SongListMenu list)
     {
