@@ -5,8 +5,9 @@ namespace Desktop.InputDevices;
 
 /// <summary>
 /// The window's mouse as the pointer (left button), its keyboard and the files dropped onto it; Enter held with Alt is
-/// the window's (full screen), not the game's. Each press and release counts, however short the click or slow the frame: a frame takes the oldest
-/// one not yet taken, with a release at the same spot joining its press, and the rest wait for the next frames.
+/// the window's (full screen), not the game's. Each press and release counts, however short the click or slow the
+/// frame: a frame takes the oldest one not yet taken, with a release at the same spot joining its press, and the rest
+/// wait for the next frames.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {

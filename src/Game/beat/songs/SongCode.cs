@@ -11,7 +11,8 @@ public static class SongCode
 {
     public const int Version = 1;
     public const string Prefix = "JB";
-    public const int MaxLength = 4 + (2 + 2 * SongStore.SlotCount + 2) * 8 / 5 + 1;
+    /// <summary>A full stage's code: the prefix, then a digit for every five bits of its bytes, the last one padded.</summary>
+    public const int MaxLength = 4 + ((2 + 2 * SongStore.SlotCount + 2) * 8 + 4) / 5;
 
     public const string NotACodeMessage = "That is not a song code";
     public const string DamagedMessage = "That song code is damaged: check it was copied whole";

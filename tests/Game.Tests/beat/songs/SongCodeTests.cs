@@ -38,6 +38,14 @@ public sealed class SongCodeTests
     }
 
     [Fact]
+    public void A_code_written_by_this_version_keeps_reading_the_same()
+    {
+        var song = new SavedSong(0, "Trio", GameModeName.beat_normal, 0, [new SongSlot(0, 2, false, false), new SongSlot(1, 0, true, false)], default);
+        Assert.Equal("JB1-000000G6026PJ", SongCode.Encode(song));
+        Assert.Equal(song.Slots, SongCode.Decode("JB1-000000G6026PJ").Song!.Slots);
+    }
+
+    [Fact]
     public void A_full_stage_fits_in_the_longest_code()
     {
         Assert.Equal(SongCode.MaxLength, SongCode.Encode(FullStage)!.Length);
