@@ -17,6 +17,9 @@ public static class SongFile
 
     public static bool IsSongFile(string path) => path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase);
 
+    public static string ToJson(SavedSong song) =>
+        JsonSerializer.Serialize(new SongFileContent(SongCode.Version, song.Name, song.Theme.ToString(), song.LoopVariant, [.. song.Slots]), Options);
+
     /// <summary>The song of the file, named as the file says (or after the file), or null with the reason the player is told.</summary>
     public static (SavedSong? Song, string? Problem) Read(string path)
     {
