@@ -34,7 +34,7 @@ public static class CommandLineParser
             (o, v) => o.ExportAudioDirectory = v),
         new("--export-icon", "DIR", "write the program's icon as JinglooBeat.png and JinglooBeat.ico into DIR and exit",
             (o, v) => o.ExportIconDirectory = v),
-        new("--export-song", "FILE", "render the saved song --song NAME offline into FILE (WAV, or Opus for .opus/.ogg) and exit",
+        new("--export-song", "FILE", "render the saved song --song NAME offline into FILE (WAV, Opus for .opus/.ogg, the song itself for .jbsong) and exit",
             (o, v) => o.ExportSongPath = v),
         new("--song", "NAME", "the saved song that --export-song renders", (o, v) => o.SongName = v),
         new("--periods", "N", $"beat periods that --export-song renders (default {CommandLineOptions.DefaultExportPeriods})",

@@ -11,8 +11,8 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// <c>--export-song FILE --song NAME</c>: renders a song saved in the data folder for a number of beat periods, with
-/// no window, and writes it as WAV (or Opus in Ogg for .opus and .ogg). The normal theme's period is the shipped
-/// remote default for the song's loop variant; horror's is fixed.
+/// no window, and writes it as WAV (or Opus in Ogg for .opus and .ogg); a .jbsong file gets the song itself. The
+/// normal theme's period is the shipped remote default for the song's loop variant; horror's is fixed.
 /// </summary>
 public static class SongExport
 {
@@ -30,6 +30,8 @@ public static class SongExport
                 : $"JinglooBeat: {problem} (in {dataFolder})");
             return ProgramRun.Failure;
         }
+        if (SongFile.IsSongFile(options.ExportSongPath!))
+            return WriteSongFile(song, options.ExportSongPath!, output, errors);
         var periods = options.ExportPeriods ?? CommandLineOptions.DefaultExportPeriods;
         var period = song.Theme == GameModeName.beat_normal ? NormalPeriod(song.LoopVariant) : HorrorPeriod;
         var library = GameAudioLibrary.Generate();
@@ -46,6 +48,22 @@ public static class SongExport
             return ProgramRun.UsageError;
         }
         output.WriteLine($"Wrote '{song.Name}' ({periods} {(periods == 1 ? "period" : "periods")} of {period:0.###} s, {samples.Length / 2} frames) to {options.ExportSongPath}");
+        return ProgramRun.Success;
+    }
+
+    /// <summary>The song itself, to drop onto another player's window.</summary>
+    private static int WriteSongFile(SavedSong song, string path, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            File.WriteAllText(path, SongFile.ToJson(song));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"JinglooBeat: song file '{ProgramRun.Quoted(path)}' cannot be written: {ProgramRun.Quoted(e.Message)}");
+            return ProgramRun.UsageError;
+        }
+        output.WriteLine($"Wrote '{song.Name}' as a song file to {path}");
         return ProgramRun.Success;
     }
 

@@ -127,6 +127,7 @@ internal static class WindowHost
         using var device = audio as IDisposable;
         AudioEngine.Output = audio;
         EngineLoop.InputSource = replay ?? new RaylibInput();
+        Clipboard.Device = new RaylibClipboard();
         var clock = Stopwatch.StartNew();
         Time.SetRealtimeSource(() => clock.Elapsed.TotalSeconds);
         // The loading screen draws from the first frame while the sound is synthesised on other cores.

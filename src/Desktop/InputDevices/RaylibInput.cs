@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Desktop.InputDevices;
 
 /// <summary>
-/// The window's mouse as the pointer (left button) and its keyboard; Enter held with Alt is the window's (full screen),
-/// not the game's. Each press and release counts, however short the click or slow the frame: a frame takes the oldest
-/// one not yet taken, with a release at the same spot joining its press, and the rest wait for the next frames.
+/// The window's mouse as the pointer (left button), its keyboard and the files dropped onto it; Enter held with Alt is
+/// the window's (full screen), not the game's. Each press and release counts, however short the click or slow the
+/// frame: a frame takes the oldest one not yet taken, with a release at the same spot joining its press, and the rest
+/// wait for the next frames.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -36,6 +37,8 @@ public sealed class RaylibInput : IInputSource
                 frame.KeysHeld.Add(key);
         }
         frame.TypedText = TypedText();
+        if (Raylib.IsFileDropped())
+            frame.DroppedFiles.AddRange(Raylib.GetDroppedFiles());
         return frame;
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Core;
 
-/// <summary>This frame's pointer (the mouse, or a touch) and keys.</summary>
+/// <summary>This frame's pointer (the mouse, or a touch), keys and dropped files.</summary>
 public static class Input
 {
     private static InputFrame current = new();
@@ -24,6 +24,9 @@ public static class Input
 
     /// <summary>The characters typed this frame.</summary>
     public static string InputString => current.TypedText;
+
+    /// <summary>The full paths of the files dropped onto the window this frame.</summary>
+    public static IReadOnlyList<string> DroppedFiles => current.DroppedFiles;
 
     public static InputFrame Current => current;
 

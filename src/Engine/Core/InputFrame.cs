@@ -24,4 +24,7 @@ public sealed class InputFrame
 
     /// <summary>The characters typed this frame, in order, as the keyboard layout gives them.</summary>
     public string TypedText { get; set; } = string.Empty;
+
+    /// <summary>The full paths of the files dropped onto the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = [];
 }

@@ -13,11 +13,14 @@ public sealed class HeadlessHost
         Screen.SetSize(width, height);
         EngineLoop.InputSource = Input;
         EngineLoop.Renderer = Renderer;
+        Engine.Core.Clipboard.Device = Clipboard;
     }
 
     public RecordingRenderer Renderer { get; } = new();
 
     public ScriptedInput Input { get; } = new();
+
+    public MemoryClipboard Clipboard { get; } = new();
 
     public void Step(int frames = 1)
     {

@@ -3,7 +3,7 @@ using Engine.Core;
 
 namespace Engine.Hosting;
 
-/// <summary>Input that tests and replays queue frame by frame: pointer moves, presses, releases and keys.</summary>
+/// <summary>Input that tests and replays queue frame by frame: pointer moves, presses, releases, keys and dropped files.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly Queue<Action<InputFrame>> nextFrame = new();
@@ -35,6 +35,9 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Characters typed in the next frame.</summary>
     public void Type(string text) => nextFrame.Enqueue(f => f.TypedText += text);
+
+    /// <summary>Files dropped onto the window in the next frame.</summary>
+    public void DropFiles(params string[] paths) => nextFrame.Enqueue(f => f.DroppedFiles.AddRange(paths));
 
     public void ReleaseKey(Key key) => nextFrame.Enqueue(f => keysHeld.Remove(key));
 

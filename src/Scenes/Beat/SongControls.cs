@@ -9,13 +9,14 @@ using JinglooBeat;
 namespace Scenes.Beat;
 
 /// <summary>
-/// The song controls of the beat screen: record and song-list buttons beside home, the recording indicator under
+/// The song controls of the beat screen: record and song-list buttons beside home, paste beside how to play, the recording indicator under
 /// them, the hint of a waiting removal, the song list popup, and the keyboard that plays the stage.
 /// </summary>
 public static class SongControls
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Color RecordRed = Color.FromHex("#FF2E4D");
 
     public static void Build(Transform content, Transform screen, GameBeatMenu menu)
@@ -35,6 +36,11 @@ public static class SongControls
         songList.openBtn = BeatWidgets.IconButton(content, "songsBtn", SongSprites.Songs, look.Help, TopBar.ButtonSize, new Vector2(430f, -104f),
             TopLeft).Button;
         SongListPopup.Build(screen, songList);
+
+        var paste = menu.GameObject.AddComponent<SongPaste>();
+        paste.songList = songList;
+        paste.pasteBtn = BeatWidgets.IconButton(content, "pasteSongBtn", SongSprites.Paste, look.Sound, TopBar.ButtonSize, new Vector2(-430f, -104f),
+            TopRight).Button;
 
         var keyboard = menu.GameObject.AddComponent<StageKeyboard>();
         keyboard.menu = menu;

@@ -10,7 +10,7 @@ namespace Scenes.Beat;
 
 /// <summary>
 /// The song list popup: a card with SAVE and a message line on top, the name entry with OK under them, four song rows
-/// (name, singers, load, rename, delete) and the page buttons at the bottom.
+/// (name, singers, load, copy, rename, delete) and the page buttons at the bottom.
 /// </summary>
 public static class SongListPopup
 {
@@ -20,8 +20,9 @@ public static class SongListPopup
     public static readonly Vector2 CardPosition = new(0f, 60f);
 
     private static readonly Vector2 RowSize = new(1440f, 104f);
+    private static readonly Vector2 RowButton = new(120f, 76f);
     private const float MiniIcon = 72f;
-    private const int SmallType = 30;
+    private const int SmallType = 27;
 
     public static void Build(Transform parent, SongListMenu list)
     {
@@ -67,17 +68,17 @@ public static class SongListPopup
             new Vector2(-500f, -24f), bold: false, alignment: TextAnchor.MiddleLeft);
         for (var i = 0; i < SongStore.SlotCount; i++)
         {
-            var x = -250f + i * 80f;
+            var x = -290f + i * 74f;
             var icon = UiFactory.Picture(panel.Transform, "Singer" + i, null, new Vector2(MiniIcon), new Vector2(x, 0f));
             icon.PreserveAspect = true;
             row.icons.Add(icon);
             var padlock = UiFactory.Picture(panel.Transform, "Lock" + i, BeatSprites.Lock, new Vector2(34f), new Vector2(x + 24f, -22f), Color.White);
             row.locks.Add(padlock.GameObject);
         }
-        row.loadBtn = SmallButton(panel.Transform, "loadSongBtn", "LOAD", look.Sound, new Vector2(140f, 76f), new Vector2(330f, 0f), SmallType).Button;
-        row.renameBtn = SmallButton(panel.Transform, "renameSongBtn", "RENAME", look.Help, new Vector2(140f, 76f), new Vector2(480f, 0f), SmallType).Button;
-        var (delete, deleteText) = SmallButton(panel.Transform, "deleteSongBtn", "DELETE", look.Remove, new Vector2(140f, 76f), new Vector2(630f, 0f),
-            SmallType);
+        row.loadBtn = SmallButton(panel.Transform, "loadSongBtn", "LOAD", look.Sound, RowButton, new Vector2(264f, 0f), SmallType).Button;
+        row.copyBtn = SmallButton(panel.Transform, "copySongBtn", "COPY", look.Sound, RowButton, new Vector2(394f, 0f), SmallType).Button;
+        row.renameBtn = SmallButton(panel.Transform, "renameSongBtn", "RENAME", look.Help, RowButton, new Vector2(524f, 0f), SmallType).Button;
+        var (delete, deleteText) = SmallButton(panel.Transform, "deleteSongBtn", "DELETE", look.Remove, RowButton, new Vector2(654f, 0f), SmallType);
         row.deleteBtn = delete;
         row.deleteTxt = deleteText;
         panel.GameObject.SetActive(false);

@@ -55,6 +55,20 @@ public sealed class SongExportTests : IDisposable
     }
 
     [Fact]
+    public void A_song_exported_as_a_song_file_reads_back_as_the_saved_song()
+    {
+        SaveSong("Duo", GameModeName.beat_horror, new SongSlot(2, 4, false, true), new SongSlot(6, 1, false, false));
+        var file = program.PathOf("duo.jbsong");
+        var run = program.Run("--export-song", file, "--song", "duo");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains($"Wrote 'Duo' as a song file to {file}", run.Output);
+        var (song, problem) = SongFile.Read(file);
+        Assert.Null(problem);
+        Assert.Equal(("Duo", GameModeName.beat_horror, 0), (song!.Name, song.Theme, song.LoopVariant));
+        Assert.Equal([new SongSlot(2, 4, false, true), new SongSlot(6, 1, false, false)], song.Slots);
+    }
+
+    [Fact]
     public void A_missing_song_or_a_bad_command_line_is_an_error()
     {
         var missing = program.Run("--export-song", program.PathOf("x.wav"), "--song", "nothing");

@@ -66,7 +66,7 @@ public sealed class SongWindowTests : IDisposable
         var silentUntil = Frames(sound);
         run.Retry(() => Click(window, 215, 52), () => run.Count("Song list opened: 1 songs") > 0, "the song list did not open again");
         // A long press: its click sound is over well before the release loads the song.
-        run.Retry(() => window.Click(645, 199, holdSeconds: 1.2), () => run.Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
+        run.Retry(() => window.Click(612, 199, holdSeconds: 1.2), () => run.Count("Song 'My song 1' loaded: 3 singers") > 0, "the song did not load");
         WaitFor(run, () => Frames(sound) > silentUntil + Window + 2 * Period, "two periods did not follow the load");
         var boundary = LoopsStart(StereoMix.ReadUnfinished(sound), silentUntil, out var settled);
 

@@ -9,8 +9,10 @@ public static class SongSprites
     private static readonly Lazy<Sprite> record = new(SongIconArt.Record);
     private static readonly Lazy<Sprite> stop = new(SongIconArt.Stop);
     private static readonly Lazy<Sprite> songs = new(SongIconArt.Songs);
+    private static readonly Lazy<Sprite> paste = new(SongIconArt.Paste);
 
     public static Sprite Record => record.Value;
     public static Sprite Stop => stop.Value;
     public static Sprite Songs => songs.Value;
+    public static Sprite Paste => paste.Value;
 }

@@ -8,9 +8,9 @@ using static Quorel.Analytics.AnalyticID;
 namespace JinglooBeat;
 
 /// <summary>
-/// The song list popup of the beat stage: save the stage under a name, and load, rename or delete the theme's saved
-/// songs, a page of rows at a time. A loaded song takes the stage on the next boundary (at once on an empty stage),
-/// its singers all joining together; its locked characters stay off until unlocked. The store is used off the frame,
+/// The song list popup of the beat stage: save the stage under a name, and load, copy as a code, rename or delete the
+/// theme's saved songs, a page of rows at a time. A loaded song takes the stage on the next boundary (at once on an
+/// empty stage), its singers all joining together; its locked characters stay off until unlocked. The store is used off the frame,
 /// one use after another, each result taken up by the frame after it is in, so a locked file never holds the game up.
 /// </summary>
 public sealed class SongListMenu : MonoBehaviour
@@ -166,6 +166,22 @@ public sealed class SongListMenu : MonoBehaviour
             Toast($"'{song.Name}' starts on the next beat");
     }
 
+    /// <summary>Puts the song's code on the clipboard, to pass on or paste on a stage.</summary>
+    public void CopyBtnClick(SavedSong song)
+    {
+        deleteArmed = null;
+        if (SongCode.Encode(song) is not { } code)
+        {
+            ShowPage();
+            Message($"'{song.Name}' does not fit in a song code");
+            return;
+        }
+        Clipboard.SetText(code);
+        Log.Info($"Song '{song.Name}' copied as {code}");
+        ShowPage();
+        Message($"Copied {code}: PASTE it on a stage");
+    }
+
     public void PageBtnClick(int step)
     {
         page = Math.Clamp(page + step, 0, PageCount - 1);
@@ -186,6 +202,7 @@ public sealed class SongListMenu : MonoBehaviour
         foreach (var row in rows)
         {
             row.loadBtn?.OnClick.AddListener(() => { if (row.Song is { } s) LoadBtnClick(s); });
+            row.copyBtn?.OnClick.AddListener(() => { if (row.Song is { } s) CopyBtnClick(s); });
             row.renameBtn?.OnClick.AddListener(() => { if (row.Song is { } s) RenameBtnClick(s); });
             row.deleteBtn?.OnClick.AddListener(() => { if (row.Song is { } s) DeleteBtnClick(s); });
         }

@@ -13,6 +13,7 @@ public sealed class SongRow : MonoBehaviour
     public List<Image> icons = [];
     public List<GameObject> locks = [];
     public Button? loadBtn;
+    public Button? copyBtn;
     public Button? renameBtn;
     public Button? deleteBtn;
     public Text? deleteTxt;

@@ -230,11 +230,12 @@ public sealed class SongStore
         }
     }
 
-    private static bool ValidSlots(SongSlot[] slots) =>
-        slots.Length <= SlotCount
+    /// <summary>At most one singer a slot, each character once, at most one solo.</summary>
+    public static bool ValidSlots(IReadOnlyList<SongSlot> slots) =>
+        slots.Count <= SlotCount
         && slots.All(s => s is not null && s.Slot is >= 0 and < SlotCount && s.Character >= 0)
-        && slots.Select(s => s.Slot).Distinct().Count() == slots.Length
-        && slots.Select(s => s.Character).Distinct().Count() == slots.Length
+        && slots.Select(s => s.Slot).Distinct().Count() == slots.Count
+        && slots.Select(s => s.Character).Distinct().Count() == slots.Count
         && slots.Count(s => s.Soloed) <= 1;
 
     /// <summary>

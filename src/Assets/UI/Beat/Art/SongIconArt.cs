@@ -4,7 +4,7 @@ using Engine.Graphics;
 
 namespace Assets.UI.Beat.Art;
 
-/// <summary>White 128-pixel icons of the song controls that images tint: record, stop and the song list.</summary>
+/// <summary>White 128-pixel icons of the song controls that images tint: record, stop, the song list and paste.</summary>
 public static class SongIconArt
 {
     private const int Size = 128;
@@ -24,6 +24,15 @@ public static class SongIconArt
         var note = Shapes.Union(Shapes.Circle(new Vector2(88, 100), 16), Shapes.Capsule(new(102, 100), new(102, 24), 10),
             Shapes.Capsule(new(102, 26), new(120, 40), 10));
         return Draw("song-icon-songs", Shapes.Union(lines, note));
+    }
+
+    /// <summary>A clipboard with its clip and two lines of text: paste a song code.</summary>
+    public static Sprite Paste()
+    {
+        var board = Shapes.Subtract(Shapes.RoundedRect(22, 18, 84, 102, 12), Shapes.RoundedRect(34, 34, 60, 74, 6));
+        var clip = Shapes.RoundedRect(44, 8, 40, 24, 8);
+        var lines = Shapes.Union(Shapes.Capsule(new(46, 60), new(82, 60), 10), Shapes.Capsule(new(46, 84), new(70, 84), 10));
+        return Draw("song-icon-paste", Shapes.Union(board, clip, lines));
     }
 
     private static Sprite Draw(string name, Func<Vector2, float> shape)
