@@ -61,11 +61,11 @@ public static class SongListPopup
         var y = 82f - index * 112f;
         var panel = UiFactory.Picture(card, "SongRow" + index, UiSprites.Panel, RowSize, new Vector2(0f, y), look.PanelInner);
         var row = panel.GameObject.AddComponent<SongRow>();
-        row.nameTxt = UiFactory.Label(panel.Transform, "Name", "", UiType.Caption + 4, look.Caption, new Vector2(380f, 48f), new Vector2(-500f, 18f),
+        row.nameTxt = UiFactory.Label(panel.Transform, "Name", "", UiType.Caption + 4, look.Caption, new Vector2(340f, 48f), new Vector2(-520f, 18f),
             alignment: TextAnchor.MiddleLeft);
         row.nameTxt.HorizontalOverflow = HorizontalWrapMode.Ellipsis;
-        row.detailTxt = UiFactory.Label(panel.Transform, "Detail", "", 24, look.Caption.WithAlpha(0.75f), new Vector2(380f, 36f),
-            new Vector2(-500f, -24f), bold: false, alignment: TextAnchor.MiddleLeft);
+        row.detailTxt = UiFactory.Label(panel.Transform, "Detail", "", 24, look.Caption.WithAlpha(0.75f), new Vector2(340f, 36f),
+            new Vector2(-520f, -24f), bold: false, alignment: TextAnchor.MiddleLeft);
         for (var i = 0; i < SongStore.SlotCount; i++)
         {
             var x = -290f + i * 74f;

@@ -27,6 +27,7 @@ public sealed class SongCodeWindowTests : IDisposable
     public void A_code_copied_in_the_song_list_pastes_the_song_back_onto_a_cleared_stage()
     {
         var config = new RemoteConfigFile()
+            .WithoutBanner()
             .Set("ApiInfor", "ShowInterSplash", 0)
             .Set("ShowAdConfig", "InterHomeSelectMode", false)
             .Set("ShowAdConfig", "InterResetBeat", false)

@@ -36,12 +36,12 @@ public sealed class SongNameWindowTests : IDisposable
         do
             run.Window.Click(215, 52, holdSeconds: 0.3);
         while (!run.TryWaitFor("Song list opened: 4 songs", 0, TimeSpan.FromSeconds(5)) && DateTime.UtcNow < until);
-        var shot = run.ScreenshotWhen(image => Ink(image, 0, 135, 325) > 0, "the song list");
+        var shot = run.ScreenshotWhen(image => Ink(image, 0, 135, 305) > 0, "the song list");
 
-        // Newest first, one row every 56 pixels; each name's box spans x 135 to 325, the first singer starts at 337.
+        // Newest first, one row every 56 pixels; each name's box spans x 135 to 305, the first singer starts at 317.
         for (var row = 0; row < 4; row++)
-            Assert.True(Ink(shot, row, 135, 325) > 30, $"the name of row {row} is not drawn");
-        Assert.Equal(0, Ink(shot, 0, 326, 336));
+            Assert.True(Ink(shot, row, 135, 305) > 30, $"the name of row {row} is not drawn");
+        Assert.Equal(0, Ink(shot, 0, 306, 316));
     }
 
     /// <summary>Dark text pixels on the light row, in the band of the row's name line between two x.</summary>
