@@ -107,8 +107,8 @@ public sealed class SongStore
         });
         if (MessageOf(failed) is { } unavailable)
             return new SongListing([], [], unavailable);
-        songs.Sort((a, b) => SongName.Comparer.Compare(a.Name, b.Name) is var order and not 0 ? order : a.Id.CompareTo(b.Id));
-        return new SongListing(songs, skipped);
+        // Each name is folded once, not at every comparison of the sort.
+        return new SongListing([.. songs.OrderBy(s => SongNameComparer.Fold(s.Name), StringComparer.Ordinal).ThenBy(s => s.Id)], skipped);
     }
 
     /// <summary>Adds a song under its name; a name already in use (as <see cref="SongName.Comparer"/> compares) is refused.</summary>
