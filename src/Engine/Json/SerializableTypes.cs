@@ -44,7 +44,9 @@ internal static class SerializableTypes
     /// <summary>
     /// A type met inside a record (a field's type, an element type), which the trimmer cannot follow from the record's
     /// own annotation. The records are the program's own types, and a trimmed build keeps the program's assemblies
-    /// whole (TrimmerRootAssembly in the program's project), so their fields and constructors are all there.
+    /// whole (TrimmerRootAssembly in the program's project), so their fields and constructors are all there; the
+    /// lists are <see cref="List{T}"/>, whose constructor the program calls itself (a native build keeps the
+    /// reflection data of what it compiles).
     /// </summary>
     [UnconditionalSuppressMessage("Trimming", "IL2068", Justification = "Record types come from the program's own assemblies, which trimmed builds keep whole.")]
     [return: DynamicallyAccessedMembers(JsonUtility.RecordMembers)]
