@@ -30,7 +30,7 @@ public sealed class LiveRun : IDisposable
             }
         };
         game.BeginErrorReadLine();
-        Window = WindowDriver.Find();
+        Window = WindowDriver.Find(game.Id);
     }
 
     public WindowDriver Window { get; }

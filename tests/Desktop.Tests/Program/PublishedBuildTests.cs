@@ -47,7 +47,7 @@ public sealed class PublishedBuildTests : IDisposable
         var fromBuild = built.Run("--export-song", built.PathOf("duo.wav"), "--song", "Duo", "--periods", "1");
         Assert.True(fromPublished.ExitCode == 0, fromPublished.Errors);
         Assert.True(fromBuild.ExitCode == 0, fromBuild.Errors);
-        Assert.Contains("1 periods of 8 s", fromPublished.Output);
+        Assert.Contains("1 period of 8 s", fromPublished.Output);
         Assert.Equal(File.ReadAllBytes(built.PathOf("duo.wav")), File.ReadAllBytes(published.PathOf("duo.wav")));
 
         Assert.Empty(Directory.EnumerateFileSystemEntries(published.PathOf("home")));

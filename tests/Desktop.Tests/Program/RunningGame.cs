@@ -29,7 +29,7 @@ public sealed class RunningGame : IDisposable
             }
         };
         process.BeginErrorReadLine();
-        window = WindowDriver.Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0];
+        window = WindowDriver.Xdotool("search", "--sync", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "Jingloo Beat").Trim().Split('\n')[0];
     }
 
     public string Log

@@ -38,7 +38,7 @@ public sealed class TerminatedRun : IDisposable
         Game.BeginErrorReadLine();
         try
         {
-            Window = WindowDriver.Find();
+            Window = WindowDriver.Find(Game.Id);
         }
         catch
         {

@@ -9,9 +9,12 @@ public sealed class WindowDriver
 
     private WindowDriver(string window) => this.window = window;
 
-    /// <summary>Waits until the program's window is mapped.</summary>
-    public static WindowDriver Find() =>
-        new(Xdotool("search", "--sync", "--onlyvisible", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
+    /// <summary>
+    /// Waits until the window of the program with this process id is mapped: the window of an earlier run that is still
+    /// closing carries the same title.
+    /// </summary>
+    public static WindowDriver Find(int processId) =>
+        new(Xdotool("search", "--sync", "--all", "--onlyvisible", "--pid", $"{processId}", "--name", "Jingloo Beat").Trim().Split('\n')[0]);
 
     /// <summary>Asks the window manager to minimise the window, and waits until it is.</summary>
     public void Minimise() => Xdotool("windowminimize", "--sync", window);
