@@ -60,7 +60,12 @@ public sealed class BackKeyWalkTests : GameRunTestBase
         Assert.Equal(SceneNames.nameSceneGameBeat, ActiveScene);
 
         Escape();
-        Assert.True(Host.StepUntil(() => ActiveScene == SceneNames.nameSceneHome, 600), "Escape on the stage never went home");
+        // The way home may wait on work off the main thread (a cold start's sound on a loaded machine): bounded by wall
+        // time, not by a count of frames.
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (ActiveScene != SceneNames.nameSceneHome && DateTime.UtcNow < deadline)
+            Host.Step();
+        Assert.True(ActiveScene == SceneNames.nameSceneHome, "Escape on the stage never went home");
     }
 
     [Fact]
