@@ -16,6 +16,8 @@ public sealed class SceneWiringTests : GameRunTestBase
     private static readonly Dictionary<string, string> OptionalFields = new()
     {
         ["API.bannerAdsFake"] = "the placeholder banner is made the first time one is shown",
+        ["AdsFake.countdownFill"] = "the placeholder banner, once shown, has no countdown; the full-screen one sets it",
+        ["AdsFake.countdownRing"] = "the placeholder banner, once shown, has no countdown; the full-screen one sets it",
         ["API.fullScreenAdsFake"] = "the placeholder full-screen ad is made the first time one is shown",
         ["AudioVisualizer.audioSource"] = "without a source the bars follow the whole mix",
         ["CharacterBeatUIController.currentSelectBeatItemUI"] = "set only while a character stands in the slot",
